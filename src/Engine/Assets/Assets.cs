@@ -1,0 +1,102 @@
+using System.IO;
+using System.Reflection;
+
+namespace Newel.Engine;
+
+/// <summary>The content library. A name is a file's path under the content folder, without its extension.</summary>
+public static class Assets
+{
+    private const string ResourceFolder = "resources/";
+
+    private static readonly Dictionary<string, Asset> Loaded = [];
+    private static readonly Dictionary<string, ContentException> Broken = [];
+    private static ContentFiles _files = null!;
+
+    public static IEnumerable<string> Names => _files.Names;
+
+    public static bool Exists(string name) => _files.FileOf(name) != null;
+
+    /// <summary>An asset or, of a template, its root object or a component there.</summary>
+    /// <exception cref="ContentException">It is missing, broken or something else.</exception>
+    public static T Load<T>(string name) where T : class => (T)Load(name, typeof(T), problem => new ContentException(problem));
+
+    /// <summary>Loads from the resources folder; null when there is no such file.</summary>
+    public static T? FindResource<T>(string name) where T : class => Exists(ResourceFolder + name) ? Load<T>(ResourceFolder + name) : null;
+
+    public static AssetHandle<T> LoadAsync<T>(AssetReference reference) where T : class => new(reference.Name);
+
+    /// <summary>Loads every file, and lists all that is wrong with any of them.</summary>
+    public static IReadOnlyList<string> CheckAll()
+    {
+        var problems = new List<string>(_files.Clashes);
+        foreach (var name in Names)
+        {
+            try
+            {
+                var file = _files.FileOf(name)!;
+                if (Path.GetExtension(file) != ContentFiles.Yaml || _files.ReadYaml(file)["abstract"] == null)
+                    Load<Asset>(name);
+            }
+            catch (ContentException exception)
+            {
+                problems.AddRange(exception.Problems);
+            }
+        }
+
+        return [.. problems.Distinct()];
+    }
+
+    internal static void Reset(Machine machine)
+    {
+        Loaded.Clear();
+        Broken.Clear();
+        _files = new ContentFiles(machine);
+    }
+
+    internal static object Load(string name, Type type, Func<string, ContentException> blame)
+    {
+        if (Broken.TryGetValue(name, out var failure))
+            throw failure;
+
+        var asset = Loaded.GetValueOrDefault(name) ?? Read(name, _files.FileOf(name) ?? throw blame($"there is no content named '{name}'"));
+        return (type.IsInstanceOfType(asset) ? asset : asset is Template template ? TreeReader.PartOf(template.Root, type) : null)
+               ?? throw blame($"'{name}' is a {asset.GetType().Name}{(asset is Template ? " without a" : ", not a")} {type.Name}");
+    }
+
+    private static Asset Read(string name, string file)
+    {
+        try
+        {
+            // Known before it is filled, so that files can refer to each other.
+            void Publish(Asset asset) => (asset.ContentName, Loaded[name]) = (name, asset);
+
+            if (Path.GetExtension(file) == ContentFiles.Yaml)
+                ContentReader.ReadFile(_files.ReadYaml(file), Path.GetFileName(name), Publish);
+            else
+                Publish(Import(file));
+            return Loaded[name];
+        }
+        catch (ContentException exception)
+        {
+            Loaded.Remove(name);
+            Broken[name] = exception;
+            throw;
+        }
+    }
+
+    private static Asset Import(string file)
+    {
+        var type = TypeCatalog.DerivedFrom<IFileAsset>()
+            .FirstOrDefault(type => type.GetCustomAttribute<AssetFileAttribute>()?.Extension == Path.GetExtension(file));
+        var asset = Activator.CreateInstance(type ?? throw new ContentException($"{file}:1: unknown kind of file"), nonPublic: true)!;
+        try
+        {
+            ((IFileAsset)asset).Read(_files.ReadText(file));
+            return (Asset)asset;
+        }
+        catch (Exception exception)
+        {
+            throw new ContentException($"{file}:{(exception as System.Xml.XmlException)?.LineNumber ?? 1}: {exception.Message}");
+        }
+    }
+}

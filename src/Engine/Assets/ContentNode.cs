@@ -1,0 +1,55 @@
+namespace Newel.Engine;
+
+/// <summary>A scalar, list or mapping of a content file, which knows where it was written.</summary>
+public sealed record ContentNode
+{
+    internal ContentNode(string file, int line, string field) => (File, Line, Field) = (file, line, field);
+
+    public bool IsScalar => Scalar != null;
+
+    public bool IsList => List != null;
+
+    public bool IsMap => Map != null;
+
+    public bool IsNull => IsPlain && Scalar is "" or "~" or "null";
+
+    public string Text => Scalar ?? throw Error("expected a single value");
+
+    public IReadOnlyList<ContentNode> Items => List ?? throw Error("expected a list");
+
+    /// <summary>A key with nothing after it counts as an empty mapping.</summary>
+    public IReadOnlyDictionary<string, ContentNode> Entries => Map ?? (Scalar == "" ? [] : throw Error("expected a mapping"));
+
+    internal string File { get; }
+
+    internal int Line { get; }
+
+    /// <summary>The key under which this, or the list that holds it, stands.</summary>
+    internal string Field { get; }
+
+    internal string? Scalar { get; init; }
+
+    /// <summary>Whether it is a scalar written without quotes.</summary>
+    internal bool IsPlain { get; init; }
+
+    internal List<ContentNode>? List { get; init; }
+
+    internal OrderedDictionary<string, ContentNode>? Map { get; init; }
+
+    /// <summary>Whether it names an object of the same file, as <c>$Body/Head</c> does.</summary>
+    internal bool IsReference => IsPlain && Scalar is ['$', ..];
+
+    public ContentNode? this[string key] => Map?.GetValueOrDefault(key);
+
+    /// <summary>Reads this as a value of any type that a serialized member can have.</summary>
+    public T As<T>() => (T)ContentReader.Current.Read(this, typeof(T), null)!;
+
+    /// <summary>Reads this as a list of numbers of a length within the limits.</summary>
+    public float[] Numbers(int atLeast, int atMost) => List?.Count >= atLeast && List.Count <= atMost
+        ? [.. List.Select(item => item.As<float>())]
+        : throw Error($"expected a list of {(atLeast == atMost ? atLeast : $"{atLeast} to {atMost}")} numbers");
+
+    public ContentException Error(string problem) => new($"{File}:{Line}: {(Field == "" ? "" : $"{Field}: ")}{problem}");
+
+    public override string ToString() => $"{File}:{Line}";
+}

@@ -1,0 +1,51 @@
+using System.Globalization;
+
+namespace Newel.Engine;
+
+/// <summary>Reads the values that are not ours to give a short form: texts, numbers, enumerations and vectors.</summary>
+internal static class PlainValues
+{
+    /// <summary>Null when the type is none of these.</summary>
+    public static object? TryRead(ContentNode node, Type type)
+    {
+        if (type == typeof(string))
+            return node.Text;
+        if (type.IsEnum)
+            return ReadEnum(node, type);
+        if (type.IsPrimitive || type == typeof(decimal))
+            return ReadPrimitive(node, type);
+        if (type == typeof(Vector2))
+            return new Vector2(Parts(node, 2));
+        if (type == typeof(Vector3))
+            return new Vector3(Parts(node, 3));
+        if (type == typeof(Vector4))
+            return new Vector4(Parts(node, 4));
+        return type == typeof(Quaternion) ? Rotations.Euler(new Vector3(node.Numbers(3, 3))) : null;
+    }
+
+    /// <summary>One number stands for all the parts.</summary>
+    private static float[] Parts(ContentNode node, int count) =>
+        node.IsScalar ? [.. Enumerable.Repeat(node.As<float>(), count)] : node.Numbers(count, count);
+
+    private static object ReadPrimitive(ContentNode node, Type type)
+    {
+        try
+        {
+            return type == typeof(float) ? float.Parse(node.Text, NumberStyles.Float, CultureInfo.InvariantCulture)
+                : Convert.ChangeType(node.Text, type, CultureInfo.InvariantCulture);
+        }
+        catch (Exception exception) when (exception is FormatException or OverflowException)
+        {
+            var kind = type == typeof(bool) ? "true or false" : type == typeof(float) || type == typeof(double) ? "a number" : $"an {type.Name}";
+            throw node.Error($"'{node.Text}' is not {kind}");
+        }
+    }
+
+    private static object ReadEnum(ContentNode node, Type type)
+    {
+        var text = node.IsList ? string.Join(',', node.Items.Select(item => item.Text).DefaultIfEmpty("0")) : node.Text;
+        return Enum.TryParse(type, text, out var value) && (Enum.IsDefined(type, value) || type.IsDefined(typeof(FlagsAttribute), false))
+            ? value
+            : throw node.Error($"'{text}' is not one of {string.Join(", ", Enum.GetNames(type))}");
+    }
+}

@@ -1,0 +1,10 @@
+namespace Newel.Engine;
+
+/// <summary>A half line.</summary>
+public readonly struct Ray(Vector3 origin, Vector3 direction)
+{
+    public Vector3 Origin { get; } = origin;
+    public Vector3 Direction { get; } = direction.Normalized();
+
+    public Vector3 PointAt(float distance) => Origin + Direction * distance;
+}

@@ -1,0 +1,34 @@
+namespace Newel.Engine;
+
+/// <summary>Shorthands on the <c>System.Numerics</c> vectors.</summary>
+public static class Vectors
+{
+    private const float Tiny = 1e-5f;
+
+    /// <summary>The unit vector, or zero for a vector too short to have a direction.</summary>
+    public static Vector3 Normalized(this Vector3 v) => v.Length() is var length and > Tiny ? v / length : Vector3.Zero;
+
+    /// <inheritdoc cref="Normalized(Vector3)"/>
+    public static Vector2 Normalized(this Vector2 v) => v.Length() is var length and > Tiny ? v / length : Vector2.Zero;
+
+    public static Vector3 WithX(this Vector3 v, float x) => new(x, v.Y, v.Z);
+
+    public static Vector3 WithY(this Vector3 v, float y) => new(v.X, y, v.Z);
+
+    public static Vector3 WithZ(this Vector3 v, float z) => new(v.X, v.Y, z);
+
+    public static Vector2 WithX(this Vector2 v, float x) => new(x, v.Y);
+
+    public static Vector2 WithY(this Vector2 v, float y) => new(v.X, y);
+
+    public static Vector3 WithZ(this Vector2 v, float z) => new(v, z);
+
+    public static Vector2 XY(this Vector3 v) => new(v.X, v.Y);
+
+    public static Vector3 MoveTowards(Vector3 from, Vector3 to, float maxStep) =>
+        Vector3.Distance(from, to) <= maxStep ? to : from + (to - from).Normalized() * maxStep;
+
+    /// <summary>The unsigned angle between two directions, in degrees.</summary>
+    public static float Angle(Vector3 a, Vector3 b) =>
+        MathF.Atan2(Vector3.Cross(a, b).Length(), Vector3.Dot(a, b)) * Maths.RadToDeg;
+}

@@ -1,0 +1,41 @@
+using System.IO;
+using System.Reflection;
+
+namespace Newel.Engine;
+
+/// <summary>Everything through which the engine reaches the world outside. A window fills it one way, a test another.</summary>
+public sealed record Machine
+{
+    public required IClock Clock { get; init; }
+
+    /// <summary>Where saves, preferences and the log are kept.</summary>
+    public required string DataFolder { get; init; }
+
+    public IFileStore Files { get; init; } = new DiskFileStore();
+
+    public string ContentFolder { get; init; } = FindContentFolder();
+
+    /// <summary>Content given as text, by file name with extension; it hides the folder's file of the same name.</summary>
+    public IReadOnlyDictionary<string, string> InlineContent { get; init; } = new Dictionary<string, string>();
+
+    /// <summary>The assemblies, besides the engine's, that hold components, assets and start-up hooks.</summary>
+    public IReadOnlyList<Assembly> GameCode { get; init; } = [];
+
+    /// <summary>The content name of the scene to open; an empty scene when null.</summary>
+    public string? FirstScene { get; init; }
+
+    public int Seed { get; init; }
+
+    /// <summary>The nearest "content" folder at or above the program: beside it when published, else the checkout's.</summary>
+    public static string FindContentFolder()
+    {
+        for (var folder = AppContext.BaseDirectory; folder != null; folder = Path.GetDirectoryName(folder))
+        {
+            var candidate = Path.Combine(folder, "content");
+            if (Directory.Exists(candidate))
+                return candidate;
+        }
+
+        return Path.Combine(AppContext.BaseDirectory, "content");
+    }
+}

@@ -1,0 +1,39 @@
+namespace Newel.Engine;
+
+/// <summary>The run's random numbers: one seed gives one sequence.</summary>
+public static class GlobalRandom
+{
+    private static Random _random = new(0);
+
+    /// <summary>From 0 up to, but without, 1.</summary>
+    public static float Value => _random.NextSingle();
+
+    public static Vector2 InsideUnitCircle
+    {
+        get
+        {
+            var (sin, cos) = MathF.SinCos(Value * MathF.Tau);
+            return new Vector2(cos, sin) * MathF.Sqrt(Value);
+        }
+    }
+
+    public static Vector3 OnUnitSphere
+    {
+        get
+        {
+            var (sin, cos) = MathF.SinCos(Value * MathF.Tau);
+            var y = Range(-1f, 1f);
+            var radius = MathF.Sqrt(1f - y * y);
+            return new Vector3(cos * radius, y, sin * radius);
+        }
+    }
+
+    public static Vector3 InsideUnitSphere => OnUnitSphere * MathF.Cbrt(Value);
+
+    public static void Seed(int seed) => _random = new Random(seed);
+
+    public static float Range(float min, float max) => Maths.LerpUnclamped(min, max, Value);
+
+    /// <summary>From <paramref name="min"/> up to, but without, <paramref name="max"/>; the former for an empty range.</summary>
+    public static int Range(int min, int max) => max > min ? _random.Next(min, max) : min;
+}

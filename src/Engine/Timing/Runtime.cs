@@ -1,0 +1,105 @@
+namespace Newel.Engine;
+
+/// <summary>The running engine. There is one at a time; after <see cref="Shutdown"/> another may start.</summary>
+public static class Runtime
+{
+    private static Machine? _machine;
+
+    /// <summary>Raised after every scene object has been destroyed: the moment to let go of the machine.</summary>
+    public static event Action? ShuttingDown;
+
+    public static Machine Machine => _machine ?? throw new InvalidOperationException("The engine is not running.");
+
+    public static bool IsRunning => _machine != null;
+
+    public static IFileStore Files => Machine.Files;
+
+    public static string DataFolder => Machine.DataFolder;
+
+    public static bool IsPaused { get; private set; }
+
+    public static bool HasFocus { get; private set; }
+
+    /// <summary>True once <see cref="Quit"/> was called; whoever drives the frames then shuts the engine down.</summary>
+    public static bool WantsToQuit { get; private set; }
+
+    /// <summary>True while the engine is taking everything apart.</summary>
+    public static bool IsShuttingDown { get; private set; }
+
+    /// <exception cref="ContentException">The first scene, or something it needs, is broken. The engine is then not running.</exception>
+    public static void Start(Machine machine)
+    {
+        if (IsRunning)
+            throw new InvalidOperationException("The engine is already running.");
+
+        _machine = machine;
+        (IsPaused, HasFocus, WantsToQuit) = (false, true, false);
+        try
+        {
+            TypeCatalog.Reset(machine.GameCode);
+            FrameTime.Reset(machine.Clock);
+            GlobalRandom.Seed(machine.Seed);
+            FrameLoop.Reset();
+            MainThread.Reset();
+            Later.Reset();
+            RoutineRunner.Reset();
+            Lifecycle.Reset();
+            Assets.Reset(machine);
+            Stage.Reset(machine.FirstScene);
+
+            foreach (var phase in Enum.GetValues<StartupPhase>())
+                TypeCatalog.RunStartupHooks(phase);
+            Stage.OpenFirstScene();
+        }
+        catch
+        {
+            Shutdown(tellComponents: false);
+            throw;
+        }
+    }
+
+    /// <summary>Runs one frame, as long as the time that the clock has moved since the last.</summary>
+    public static void Frame() => FrameLoop.Run();
+
+    public static void Quit() => WantsToQuit = true;
+
+    public static void SetPaused(bool paused)
+    {
+        if (IsPaused == paused)
+            return;
+
+        IsPaused = paused;
+        Lifecycle.Broadcast(static component => component.TellAppPause(IsPaused));
+    }
+
+    public static void SetFocused(bool focused)
+    {
+        if (HasFocus == focused)
+            return;
+
+        HasFocus = focused;
+        Lifecycle.Broadcast(static component => component.TellAppFocus(HasFocus));
+    }
+
+    /// <summary>Tells every component that the app quits, then destroys them all.</summary>
+    /// <param name="tellComponents">False skips their quit, disable and destroy calls, as a killed process would.</param>
+    public static void Shutdown(bool tellComponents = true)
+    {
+        if (!IsRunning)
+            return;
+
+        IsShuttingDown = true;
+        if (tellComponents)
+        {
+            Lifecycle.Broadcast(static component => component.TellAppQuit());
+            Stage.DestroyEverything();
+        }
+
+        Guard.Raise(ShuttingDown);
+        ShuttingDown = null;
+        MainThread.Leave();
+        EngineLog.DropListeners();
+        IsShuttingDown = false;
+        _machine = null;
+    }
+}

@@ -1,0 +1,48 @@
+namespace Newel.Tests;
+
+public class ContentReadingTests
+{
+    [Fact]
+    public void A_file_changes_only_what_it_names_of_its_base()
+    {
+        using var engine = new TestEngine([
+            ("plain", "{abstract: true, type: ProbeSettings, Number: 1, Tint: '#f00', Next: {Number: 2, Shape: [[0, 0], [2, 4]]}}"),
+            ("special", "{base: plain, Number: 3, Next: {type: FancyProbeSettings, Next: special}}"),
+        ]);
+
+        var settings = Assets.Load<ProbeSettings>("special");
+
+        Assert.Equal((3, Color.Red, 2), (settings.Number, settings.Tint, settings.Next!.Number));
+        Assert.Equal(1f, Assert.IsType<FancyProbeSettings>(settings.Next).Shape!.Evaluate(0.5f), 4);
+        Assert.Same(settings, settings.Next.Next);
+    }
+
+    [Fact]
+    public void A_nested_template_keeps_its_references_to_itself()
+    {
+        using var engine = new TestEngine([
+            ("arm", "{components: {Probe: {Friend: $hand}}, children: {hand: {components: {Probe: {Friend: $}}}, ring: {}}}"),
+            ("body", "children: {left: {base: arm}, right: {base: arm, children: {ring: ~}}}"),
+        ]);
+
+        var right = Assets.Load<SceneObject>("body").Transform.Find("right")!;
+
+        Assert.Same(Assert.Single(right.Children), right.Get<Probe>()!.Friend!.Transform);
+        Assert.Same(right, right.Get<Probe>()!.Friend!.Friend!.Transform);
+    }
+
+    [Theory]
+    [InlineData("type: Nope", "bad.yaml:1: type: there is no Asset type named 'Nope'")]
+    [InlineData("type: ProbeSettings\nNumbr: 1\nNumber: x", "bad.yaml:2: Numbr: ProbeSettings has no such field\nbad.yaml:3: Number: 'x'")]
+    [InlineData("type: ProbeSettings\nNext: gone", "bad.yaml:2: Next: there is no content named 'gone'")]
+    [InlineData("base: bad", "bad.yaml:1: base: the file extends itself")]
+    [InlineData("components:\n  Probe: {Friend: $x}", "bad.yaml:2: Friend: '$x' names no object")]
+    [InlineData("components:\n  NeedyProbe: {}", "bad.yaml:2: NeedyProbe: NeedyProbe needs a value for Needed")]
+    [InlineData("name: a\nposition: [1, 2", "bad.yaml:")]
+    public void Broken_content_names_its_file_line_and_field(string text, string expected)
+    {
+        using var engine = new TestEngine([("bad", text)]);
+
+        Assert.StartsWith(expected, Assert.Throws<ContentException>(() => Assets.Load<Asset>("bad")).Message);
+    }
+}

@@ -1,0 +1,70 @@
+namespace Newel.Tests;
+
+/// <summary>Writes down each hook it gets, as "object.hook".</summary>
+public class Probe : Component
+{
+    public static readonly List<string> Heard = [];
+
+    public Probe? Friend;
+    public List<Link> Links = [];
+    public ProbeSettings? Settings;
+    public bool Throws;
+
+    public static string Take()
+    {
+        var heard = string.Join(' ', Heard);
+        Heard.Clear();
+        return heard;
+    }
+
+    protected override void OnCreate() => Hear("create");
+
+    protected override void OnEnable() => Hear("enable");
+
+    protected override void OnStart() => Hear("start");
+
+    protected override void OnPhysicsStep() => Hear("step");
+
+    protected override void OnFrame() => Hear("frame");
+
+    protected override void OnAfterFrame() => Hear("after");
+
+    protected override void OnDisable() => Hear("disable");
+
+    protected override void OnDestroy() => Hear("destroy");
+
+    protected override void OnAppQuit() => Hear("quit");
+
+    [Startup(StartupPhase.Reset)]
+    private static void Forget() => Heard.Clear();
+
+    private void Hear(string hook)
+    {
+        Heard.Add($"{Name}.{hook}");
+        if (Throws)
+            throw new InvalidOperationException(hook);
+    }
+
+    public struct Link
+    {
+        public Transform? Target;
+    }
+}
+
+[ExecutionOrder(-10)]
+public sealed class EarlyProbe : Probe;
+
+public sealed class NeedyProbe : Component
+{
+    public Transform Needed = null!;
+}
+
+public class ProbeSettings : SettingsAsset
+{
+    public int Number;
+    public Color Tint;
+    public Curve? Shape;
+    public ProbeSettings? Next;
+}
+
+public sealed class FancyProbeSettings : ProbeSettings;
