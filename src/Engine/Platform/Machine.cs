@@ -26,6 +26,14 @@ public sealed record Machine
 
     public int Seed { get; init; }
 
+    public DeviceFacts Device { get; init; } = new();
+
+    /// <summary>The size of the picture at the start, in pixels.</summary>
+    public (int Width, int Height) DisplaySize { get; init; } = (540, 960);
+
+    /// <summary>Without one the game runs silent.</summary>
+    public ISoundDevice? Sound { get; init; }
+
     /// <summary>The nearest "content" folder at or above the program: beside it when published, else the checkout's.</summary>
     public static string FindContentFolder()
     {
