@@ -1,0 +1,45 @@
+using Silk.NET.OpenGL;
+using Texture = Newel.Engine.Texture;
+
+namespace Newel.Desktop;
+
+/// <summary>The driver's copy of a texture, brought up to date whenever it is bound.</summary>
+internal sealed unsafe class TextureCopy : IDisposable
+{
+    private const TextureTarget Target = TextureTarget.Texture2D;
+
+    private readonly GL _gl;
+    private readonly Texture _source;
+    private readonly uint _handle;
+
+    public TextureCopy(GL gl, Texture source)
+    {
+        (_gl, _source, _handle) = (gl, source, gl.GenTexture());
+        var (width, height) = ((uint)source.Width, (uint)source.Height);
+        gl.BindTexture(Target, _handle);
+        gl.TexImage2D(Target, 0, InternalFormat.Rgba8, width, height, 0, PixelFormat.Rgba, PixelType.UnsignedByte, null);
+        gl.TexParameter(Target, TextureParameterName.TextureMinFilter, (int)GLEnum.Linear);
+        gl.TexParameter(Target, TextureParameterName.TextureMagFilter, (int)GLEnum.Linear);
+        gl.TexParameter(Target, TextureParameterName.TextureWrapS, (int)GLEnum.ClampToEdge);
+        gl.TexParameter(Target, TextureParameterName.TextureWrapT, (int)GLEnum.ClampToEdge);
+        source.MarkDirty(0, 0, source.Width, source.Height);
+    }
+
+    public void Bind()
+    {
+        _gl.BindTexture(Target, _handle);
+        if (!_source.TakeDirty(out var region))
+        {
+            return;
+        }
+
+        var (x, y, width, height) = region;
+        _gl.PixelStore(PixelStoreParameter.UnpackRowLength, _source.Width);
+        fixed (byte* first = &_source.Pixels[((y * _source.Width) + x) * 4])
+        {
+            _gl.TexSubImage2D(Target, 0, x, y, (uint)width, (uint)height, PixelFormat.Rgba, PixelType.UnsignedByte, first);
+        }
+    }
+
+    public void Dispose() => _gl.DeleteTexture(_handle);
+}

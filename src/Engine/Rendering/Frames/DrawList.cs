@@ -1,0 +1,97 @@
+using System.Runtime.InteropServices;
+
+namespace Newel.Engine;
+
+/// <summary>Everything that one frame draws, in order: drawables write it, and the drawing device plays it.</summary>
+public sealed class DrawList
+{
+    private readonly List<DrawCommand> _commands = [];
+    private readonly List<Vertex> _vertices = [];
+    private readonly List<int> _indices = [];
+    private BatchStyle _style;
+    private bool _isBatchOpen;
+
+    /// <summary>The camera now drawing; none while things are drawn straight on the screen.</summary>
+    public Camera? Camera { get; private set; }
+
+    public Vector3 CameraPosition { get; private set; }
+
+    public Vector3 CameraRight { get; private set; }
+
+    public Vector3 CameraUp { get; private set; }
+
+    public Vector3 CameraForward { get; private set; }
+
+    public ReadOnlySpan<DrawCommand> Commands => CollectionsMarshal.AsSpan(_commands);
+
+    public ReadOnlySpan<Vertex> Vertices => CollectionsMarshal.AsSpan(_vertices);
+
+    public ReadOnlySpan<int> Indices => CollectionsMarshal.AsSpan(_indices);
+
+    /// <summary>Sets how the quads and triangles that follow are drawn. Both their sides show.</summary>
+    public void SetStyle(in BatchStyle style)
+    {
+        _style = style;
+        _isBatchOpen = _commands.Count > 0 && Last.Kind == DrawKind.Batch && Last.Style == style;
+    }
+
+    /// <summary>The corners are given in order round the quad.</summary>
+    public void AddQuad(in Vertex a, in Vertex b, in Vertex c, in Vertex d) => AddTriangles([a, b, c, d], [0, 1, 2, 0, 2, 3]);
+
+    /// <summary>Adds vertices taken four at a time, each four in order round a quad.</summary>
+    public void AddQuads(ReadOnlySpan<Vertex> corners)
+    {
+        for (var i = 0; i + 4 <= corners.Length; i += 4)
+        {
+            AddTriangles(corners.Slice(i, 4), [0, 1, 2, 0, 2, 3]);
+        }
+    }
+
+    public void AddTriangles(ReadOnlySpan<Vertex> vertices, ReadOnlySpan<int> indices)
+    {
+        if (!_isBatchOpen)
+        {
+            Add(new DrawCommand { Kind = DrawKind.Batch, Style = _style, FirstIndex = _indices.Count });
+        }
+
+        foreach (var index in indices)
+        {
+            _indices.Add(_vertices.Count + index);
+        }
+
+        _vertices.AddRange(vertices);
+        Last.IndexCount += indices.Length;
+    }
+
+    /// <summary>The material and the bones are read when the frame is played, not now.</summary>
+    public void AddMesh(Mesh mesh, Material material, in Matrix4x4 toWorld, Matrix4x4[]? bones = null) =>
+        Add(new DrawCommand { Kind = DrawKind.Mesh, Mesh = mesh, Material = material, Matrix = toWorld, Bones = bones });
+
+    internal void Clear()
+    {
+        _commands.Clear();
+        _vertices.Clear();
+        _indices.Clear();
+        _isBatchOpen = false;
+    }
+
+    internal void BeginView(Camera? camera, in Matrix4x4 worldToClip)
+    {
+        Camera = camera;
+        CameraPosition = camera?.Transform.Position ?? Vector3.Zero;
+        CameraRight = camera?.Transform.Right ?? Vector3.UnitX;
+        CameraUp = camera?.Transform.Up ?? Vector3.UnitY;
+        CameraForward = camera?.Transform.Forward ?? Vector3.UnitZ;
+        Add(new DrawCommand { Kind = DrawKind.View, Camera = camera, Matrix = worldToClip });
+    }
+
+    internal void AddSky() => Add(new DrawCommand { Kind = DrawKind.Sky, Camera = Camera });
+
+    private ref DrawCommand Last => ref CollectionsMarshal.AsSpan(_commands)[^1];
+
+    private void Add(in DrawCommand command)
+    {
+        _commands.Add(command);
+        _isBatchOpen = command.Kind == DrawKind.Batch;
+    }
+}

@@ -1,0 +1,68 @@
+namespace Newel.Engine;
+
+/// <summary>Triangles composed of coloured primitives, built when first needed. Fronts wind clockwise.</summary>
+public sealed class Mesh : Asset
+{
+    public List<MeshPiece> Pieces = [];
+
+    private MeshVertex[]? _vertices;
+    private int[] _indices = [];
+    private Bounds _bounds;
+    private bool _isBuilding;
+
+    public ReadOnlySpan<MeshVertex> Vertices => Built()._vertices;
+
+    public ReadOnlySpan<int> Indices => Built()._indices;
+
+    public Bounds Bounds => Built()._bounds;
+
+    /// <summary>Merges meshes into one, each placed by its matrix.</summary>
+    public static Mesh Combine(string name, IEnumerable<(Mesh Mesh, Matrix4x4 Matrix)> parts)
+    {
+        var builder = new MeshBuilder();
+        foreach (var (mesh, matrix) in parts)
+        {
+            builder.Add(mesh, matrix);
+        }
+
+        return builder.ToMesh(name);
+    }
+
+    internal void SetGeometry(MeshVertex[] vertices, int[] indices)
+    {
+        _vertices = vertices;
+        _indices = indices;
+        var min = vertices.Length > 0 ? vertices[0].Position : Vector3.Zero;
+        var max = min;
+        foreach (var vertex in vertices)
+        {
+            min = Vector3.Min(min, vertex.Position);
+            max = Vector3.Max(max, vertex.Position);
+        }
+
+        _bounds = new Bounds((min + max) / 2f, max - min);
+    }
+
+    private Mesh Built()
+    {
+        if (_vertices is not null)
+        {
+            return this;
+        }
+
+        if (_isBuilding)
+        {
+            throw new InvalidOperationException($"The mesh {Name} includes itself.");
+        }
+
+        _isBuilding = true;
+        var builder = new MeshBuilder();
+        foreach (var piece in Pieces)
+        {
+            builder.Add(piece, Matrix4x4.Identity);
+        }
+
+        builder.Fill(this);
+        return this;
+    }
+}
