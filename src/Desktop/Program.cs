@@ -1,1 +1,3 @@
-return 0;
+using Newel.Desktop;
+
+return Launcher.Run(args);

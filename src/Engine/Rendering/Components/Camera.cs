@@ -28,7 +28,7 @@ public sealed class Camera : Component
 
     public float Far = 1000f;
 
-    public LayerMask CullingMask = LayerMask.Everything;
+    public LayerMask CullingMask = LayerMask.All;
 
     /// <summary>What a base camera shows behind everything while there is no <see cref="Atmosphere"/>.</summary>
     public Color Background = new(0.09f, 0.08f, 0.16f, 1f);

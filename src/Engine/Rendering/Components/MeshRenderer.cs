@@ -27,17 +27,14 @@ public class MeshRenderer : Renderer
                 return null;
             }
 
-            var (local, toWorld) = (Mesh.Bounds, Transform.LocalToWorld);
+            var local = Mesh.Bounds;
             if (Bones is { Length: > 0 })
             {
                 // However the limbs are turned, they stay within about the mesh's own size of the first bone.
                 local = new Bounds(Vector3.Transform(local.Center, Bones[0]), new Vector3(local.Size.Length() * 1.5f));
             }
 
-            var size = (Vector3.Abs(toWorld.X.AsVector3()) * local.Size.X)
-                + (Vector3.Abs(toWorld.Y.AsVector3()) * local.Size.Y)
-                + (Vector3.Abs(toWorld.Z.AsVector3()) * local.Size.Z);
-            return new Bounds(Vector3.Transform(local.Center, toWorld), size);
+            return local.Transformed(Transform.LocalToWorld);
         }
     }
 

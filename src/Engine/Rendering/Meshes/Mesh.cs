@@ -40,7 +40,7 @@ public sealed class Mesh : Asset
             max = Vector3.Max(max, vertex.Position);
         }
 
-        _bounds = new Bounds((min + max) / 2f, max - min);
+        _bounds = Bounds.Between(min, max);
     }
 
     private Mesh Built()

@@ -71,7 +71,7 @@ public sealed class MeshBuilder
             AddPrimitive(piece, matrix, own);
         }
 
-        var inner = own with { Tint = own.Tint * Channels(piece.Color) };
+        var inner = own with { Tint = own.Tint * piece.Color.ToVector() };
         if (piece.Mesh is not null)
         {
             AddMesh(piece.Mesh, matrix, inner);
@@ -146,7 +146,7 @@ public sealed class MeshBuilder
             corners[i] = new MeshVertex
             {
                 Position = points[i],
-                Color = Pack(Vector4.Lerp(Channels(piece.Color), Channels(piece.TopColor ?? piece.Color), height) * finish.Tint),
+                Color = Pack(Vector4.Lerp(piece.Color.ToVector(), (piece.TopColor ?? piece.Color).ToVector(), height) * finish.Tint),
                 Glow = PackedColor.ToByte(finish.Glow),
                 Sway = PackedColor.ToByte(piece.Sway * (piece.Sway > 0f ? height : height - 1f)),
                 Bone = (byte)finish.Bone,
@@ -168,7 +168,7 @@ public sealed class MeshBuilder
             {
                 Position = Vector3.Transform(vertex.Position, matrix),
                 Normal = Unit(Vector3.TransformNormal(vertex.Normal, normalMatrix)),
-                Color = Pack(Channels(vertex.Color.Unpack()) * finish.Tint),
+                Color = Pack(vertex.Color.Unpack().ToVector() * finish.Tint),
                 Glow = Math.Max(vertex.Glow, PackedColor.ToByte(finish.Glow)),
                 Bone = (byte)finish.Bone,
                 Paint = vertex.Paint > 0 ? vertex.Paint : (byte)Math.Clamp(finish.Paint, 0, Material.PaletteSize),
@@ -195,8 +195,6 @@ public sealed class MeshBuilder
     private static Vector3 Unit(Vector3 vector) => vector.LengthSquared() > 1e-24f ? Vector3.Normalize(vector) : Vector3.UnitY;
 
     private static Matrix4x4 Turned(Vector3 euler) => Matrix4x4.CreateFromQuaternion(Rotations.Euler(euler));
-
-    private static Vector4 Channels(Color color) => new(color.R, color.G, color.B, color.A);
 
     private static PackedColor Pack(Vector4 channels) => new(new Color(channels.X, channels.Y, channels.Z, channels.W));
 

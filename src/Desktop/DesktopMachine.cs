@@ -1,0 +1,44 @@
+using System.IO;
+using System.Reflection;
+
+namespace Newel.Desktop;
+
+/// <summary>Fills the engine's seams for play in a window.</summary>
+public static class DesktopMachine
+{
+    public const string BootScene = "scenes/boot";
+
+    private const string SampleFolder = "samples";
+
+    public static Machine For(GameWindow window, IClock clock, string dataFolder) => new()
+    {
+        Clock = clock,
+        DataFolder = dataFolder,
+        GameCode = [Assembly.Load("Newel.Game")],
+        FirstScene = BootScene,
+        Drawing = window.Device,
+        DisplaySize = window.PictureSize,
+        Device = new DeviceFacts
+        {
+            MemoryMegabytes = SDL.SDL3.SDL_GetSystemRAM(),
+            Platform = SDL.SDL3.SDL_GetPlatform() ?? "Unknown",
+        },
+    };
+
+    /// <summary>The content name of a sample scene, or of the game's own first scene when none is asked for.</summary>
+    /// <exception cref="LaunchException">There is no such sample.</exception>
+    public static string FindScene(string? sample)
+    {
+        if (sample is null)
+        {
+            return BootScene;
+        }
+
+        var folder = Path.Combine(Machine.FindContentFolder(), SampleFolder);
+        var files = Directory.Exists(folder) ? Directory.GetFiles(folder, "*.yaml") : [];
+        var samples = files.Select(Path.GetFileNameWithoutExtension).Order(StringComparer.Ordinal).ToArray();
+        return samples.Contains(sample)
+            ? $"{SampleFolder}/{sample}"
+            : throw new LaunchException($"There is no scene '{sample}'. Choose one of: {string.Join(", ", samples)}.");
+    }
+}

@@ -1,0 +1,75 @@
+using System.CommandLine;
+using System.IO;
+using System.Runtime.InteropServices;
+
+namespace Newel.Desktop;
+
+/// <summary>Reads the command line and plays the game until it is closed. Whatever stops it from starting is told in one line.</summary>
+internal static class Launcher
+{
+    /// <summary>How often a minimised window looks for events.</summary>
+    private const int MinimisedRate = 10;
+
+    private static readonly Option<string?> DataDir = new("--data-dir") { Description = "Where saves and the log are kept." };
+    private static readonly SizeOption Size = new();
+    private static readonly Option<int?> Seed = new("--seed") { Description = "Fixes the game's random numbers." };
+    private static readonly Option<string?> Sample = new("--scene") { Description = "Opens a sample scene in place of the game." };
+    private static readonly Option<bool> Debugger = new("--debugger") { Description = "Adds the developer overlay." };
+
+    private static volatile bool _wasSignalled;
+
+    public static int Run(string[] args)
+    {
+        var command = new RootCommand("Newel: climb the stair, play your cards.") { DataDir, Size, Seed, Sample, Debugger };
+        command.SetAction(Play);
+        var parsed = command.Parse(args);
+        try
+        {
+            return parsed.Errors is [var error, ..]
+                ? throw new LaunchException($"{error.Message} See --help.")
+                : parsed.Invoke(new InvocationConfiguration { EnableDefaultExceptionHandler = false });
+        }
+        catch (Exception exception) when (exception is LaunchException or ContentException)
+        {
+            Console.Error.WriteLine($"newel: {exception.Message.Split('\n')[0]}");
+            return 1;
+        }
+    }
+
+    private static void Play(ParseResult options)
+    {
+        var scene = DesktopMachine.FindScene(options.GetValue(Sample));
+        var dataFolder = options.GetValue(DataDir) ?? UsualDataFolder();
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, OnSignal);
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, OnSignal);
+        using var onlyCopy = DataFolderLock.Take(dataFolder);
+        using var window = new GameWindow(options.GetValue(Size));
+        Runtime.Start(DesktopMachine.For(window, new SystemClock(), Path.GetFullPath(dataFolder)) with
+        {
+            FirstScene = scene,
+            Seed = options.GetValue(Seed) ?? Environment.TickCount,
+            WantsDebugger = options.GetValue(Debugger),
+        });
+
+        var pacer = new FramePacer();
+        while (!Runtime.WantsToQuit && !_wasSignalled)
+        {
+            window.Frame();
+            pacer.Wait(window.IsMinimised ? MinimisedRate : Display.TargetFrameRate);
+        }
+
+        Runtime.Shutdown();
+    }
+
+    private static string UsualDataFolder() => Path.Combine(
+        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+        AppInfo.ProductName);
+
+    /// <summary>Runs on another thread, so it only leaves word: the frame loop quits properly, saves included.</summary>
+    private static void OnSignal(PosixSignalContext signal)
+    {
+        // A second signal is let through, for a game that has hung.
+        signal.Cancel = !_wasSignalled;
+        _wasSignalled = true;
+    }
+}

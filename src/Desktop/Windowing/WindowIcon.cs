@@ -1,0 +1,25 @@
+using SDL;
+using SkiaSharp;
+using Svg.Skia;
+using static SDL.SDL3;
+
+namespace Newel.Desktop;
+
+/// <summary>Paints the embedded icon and gives it to a window.</summary>
+internal static unsafe class WindowIcon
+{
+    private const int Size = 128;
+
+    public static void Apply(SDL_Window* window)
+    {
+        using var source = typeof(WindowIcon).Assembly.GetManifestResourceStream("icon.svg")!;
+        using var svg = new SKSvg();
+        using var bitmap = new SKBitmap(Size, Size, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        using var canvas = new SKCanvas(bitmap);
+        canvas.Clear();
+        canvas.DrawPicture(svg.Load(source));
+        var surface = SDL_CreateSurfaceFrom(Size, Size, SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888, bitmap.GetPixels(), Size * 4);
+        SDL_SetWindowIcon(window, surface);
+        SDL_DestroySurface(surface);
+    }
+}

@@ -1,0 +1,18 @@
+using System.CommandLine;
+using Newel.Desktop;
+using Newel.Playtest;
+
+RootCommand root = new("Plays, photographs and measures the game.")
+{
+    new ShotVerb(),
+};
+
+try
+{
+    return root.Parse(args).Invoke(new InvocationConfiguration { EnableDefaultExceptionHandler = false });
+}
+catch (Exception exception) when (exception is LaunchException or ContentException)
+{
+    Console.Error.WriteLine(exception.Message);
+    return 1;
+}
