@@ -11,6 +11,12 @@ public sealed record Machine
     /// <summary>Where saves, preferences and the log are kept.</summary>
     public required string DataFolder { get; init; }
 
+    /// <summary>Absent without a window.</summary>
+    public IDrawingDevice? Drawing { get; init; }
+
+    /// <summary>Whether the developer overlay was asked for.</summary>
+    public bool WantsDebugger { get; init; }
+
     public IFileStore Files { get; init; } = new DiskFileStore();
 
     public string ContentFolder { get; init; } = FindContentFolder();
