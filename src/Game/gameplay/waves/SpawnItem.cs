@@ -1,0 +1,15 @@
+namespace Gameplay;
+
+/// <summary>A number of enemies of one archetype, and the pace at which they appear.</summary>
+public struct SpawnItem
+{
+    public EnemyArchetype Enemy;
+    public int Count;
+    public SpawnTimeMode TimeMode;
+    public float OverTimeDuration;
+    public int SequenceCount;
+    public float SequentialDelay;
+
+    /// <summary>Never: a boss is known by its body (<see cref="Gameplay.Enemy.IsBoss"/>), not by how it is spawned.</summary>
+    public readonly bool IsBoss() => false;
+}

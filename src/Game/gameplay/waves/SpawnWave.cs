@@ -1,0 +1,21 @@
+namespace Gameplay;
+
+/// <summary>One wave: a timeline of spawn groups.</summary>
+public sealed class SpawnWave : SettingsAsset
+{
+    /// <summary>Announce the wave, and hold its timeline back for <see cref="NotificationAnticipationDelay"/> seconds.</summary>
+    public bool SendNotification;
+
+    public float NotificationAnticipationDelay = 5;
+
+    [Serialized] private SpawnGroupItem[] _groups = [];
+
+    public IReadOnlyList<SpawnGroupItem> Groups => _groups;
+
+    /// <summary>A summary for designers.</summary>
+    public string WaveInfoText => $"wave duration {(int)GetWaveDuration()} \ntotal entity count {GetWaveCount()}";
+
+    public float GetWaveDuration() => _groups.Select(item => item.InternalTime).DefaultIfEmpty().Max();
+
+    public int GetWaveCount() => _groups.Sum(item => item.Group.Count);
+}
