@@ -123,7 +123,7 @@ public sealed class RigidBody : Component
         }
         else
         {
-            Submit(Simulated ?? JoinSolver());
+            Simulate();
         }
 
         // Colliders follow transforms, so the transform must hold the true pose while contacts are looked for.
@@ -132,6 +132,15 @@ public sealed class RigidBody : Component
             Show(_current);
             _isBetweenSteps = false;
         }
+    }
+
+    /// <summary>Brings the solver's body up to date, making it when there is none yet.</summary>
+    internal SolverBody Simulate()
+    {
+        FollowTransform();
+        var body = Simulated ?? JoinSolver();
+        Submit(body);
+        return body;
     }
 
     internal void EndStep()
@@ -243,7 +252,7 @@ public sealed class RigidBody : Component
             body.SetActivationState(true);
         }
 
-        IsAwake = isDisturbed || body.IsActive;
+        IsAwake |= isDisturbed || body.IsActive;
         _isPlaced = _isPushed = false;
     }
 
