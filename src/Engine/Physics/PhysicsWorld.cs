@@ -19,14 +19,7 @@ public static class PhysicsWorld
 
     internal static List<RigidBody> Bodies { get; } = [];
 
-    internal static World Solver => _solver ??= new World
-    {
-        Gravity = Gravity,
-        SolverIterations = (6, 2),
-
-        // Contacts are found afresh at every step, so none outlives a collider that has moved or gone.
-        PersistentContactManifold = false,
-    };
+    internal static World Solver => _solver ??= new World { Gravity = Gravity, SolverIterations = (6, 2) };
 
     private static PhysicsSettings Settings =>
         _settings ??= Assets.FindResource<PhysicsSettings>(nameof(PhysicsSettings)) ?? new PhysicsSettings();

@@ -11,6 +11,9 @@ public sealed class RigidBody : Component
 {
     private const float DefaultReach = 0.5f;
     private const float SphereInertia = 0.4f;
+    private const float RestingSpeed = 0.2f;
+    private const float RestingSpin = 1;
+    private const float SecondsToSleep = 0.4f;
 
     public float Mass = 1;
     public bool IsKinematic;
@@ -158,6 +161,13 @@ public sealed class RigidBody : Component
         Show(_current);
     }
 
+    /// <summary>The solver takes all scenery for one fixed body, and must be told when a piece of it has moved or gone.</summary>
+    internal void ForgetContacts()
+    {
+        Simulated?.ClearContactCache();
+        _isPushed = true;
+    }
+
     internal void ShowBetweenSteps(float blend)
     {
         if (Interpolate && FollowTransform() != _previous)
@@ -166,6 +176,9 @@ public sealed class RigidBody : Component
             _isBetweenSteps = true;
         }
     }
+
+    // The colliders may have been there before the body.
+    protected override void OnCreate() => Array.ForEach(FindAllInChildren<Collider>(), static collider => collider.FindBody());
 
     protected override void OnEnable()
     {
@@ -231,6 +244,8 @@ public sealed class RigidBody : Component
         body.Friction = Friction;
         body.Restitution = Bounciness;
         body.Damping = (Maths.Clamp01(Drag * FrameTime.PhysicsStep), Maths.Clamp01(AngularDrag * FrameTime.PhysicsStep));
+        body.DeactivationThreshold = (RestingSpin, RestingSpeed);
+        body.DeactivationTime = TimeSpan.FromSeconds(SecondsToSleep);
         _isPlaced = _isPushed = true;
         return Simulated = body;
     }

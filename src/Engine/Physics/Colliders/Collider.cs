@@ -60,9 +60,11 @@ public abstract class Collider : Component
     /// <summary>Finds up to two places, nearest first, where the surface comes within <paramref name="range"/> of a point.</summary>
     internal abstract int FindSurface(Vector3 point, float range, Span<SurfacePoint> found);
 
+    internal void FindBody() => _body = FindInParents<RigidBody>();
+
     protected override void OnEnable()
     {
-        _body = FindInParents<RigidBody>();
+        FindBody();
         Id = PhysicsWorld.NextId();
         SweepStart = null;
         HasChanged = true;
@@ -75,7 +77,7 @@ public abstract class Collider : Component
         PhysicsWorld.Colliders.Remove(this);
     }
 
-    protected override void OnParentChanged() => _body = FindInParents<RigidBody>();
+    protected override void OnParentChanged() => FindBody();
 
     private protected static Vector3 ScaleOf(in Matrix4x4 matrix) =>
         new(matrix.X.AsVector3().Length(), matrix.Y.AsVector3().Length(), matrix.Z.AsVector3().Length());

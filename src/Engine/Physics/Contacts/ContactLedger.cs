@@ -37,6 +37,8 @@ internal sealed class ContactLedger
             }
 
             _news.Add((contact, false));
+            LetGo(contact.First, contact.Second);
+            LetGo(contact.Second, contact.First);
             contacts[i] = _contacts[^1];
             _places[contacts[i].Key] = i;
             _places.Remove(contact.Key);
@@ -60,6 +62,14 @@ internal sealed class ContactLedger
     }
 
     private static (int, int) KeyOf(int first, int second) => (Math.Min(first, second), Math.Max(first, second));
+
+    private static void LetGo(Collider collider, Collider support)
+    {
+        if (!collider.IsTrigger && !support.IsTrigger && support.Body?.Simulated is null && (support.Id == 0 || support.HasChanged))
+        {
+            collider.Body?.ForgetContacts();
+        }
+    }
 
     private static void Tell(Collider collider, Collision collision, bool began)
     {

@@ -10,14 +10,7 @@ internal static class Listeners
         {
             if (owner.Components[i] is TListener listener)
             {
-                try
-                {
-                    tell(listener, news);
-                }
-                catch (Exception exception)
-                {
-                    EngineLog.Exception(exception);
-                }
+                Guard.Run((tell, listener, news), static call => call.tell(call.listener, call.news));
             }
         }
     }
