@@ -44,10 +44,10 @@ internal sealed class ContentReader
         type = Nullable.GetUnderlyingType(type) ?? type;
         if (PlainValues.TryRead(node, type) is { } plain)
             return plain;
-        if (node.IsReference && !type.IsValueType)
-            return _tree?.Resolve(node, type) ?? throw node.Error("only templates and scenes can refer to objects");
         if (!node.IsMap && ShortFormOf(type) is { } shortForm)
             return shortForm.Invoke(null, BindingFlags.DoNotWrapExceptions, null, [node], null);
+        if (node.IsReference && !type.IsValueType)
+            return _tree?.Resolve(node, type) ?? throw node.Error("only templates and scenes can refer to objects");
         if (type.IsArray || IsGeneric(type, typeof(List<>)))
             return ReadList(node, type);
         if (IsGeneric(type, typeof(Dictionary<,>)))

@@ -9,7 +9,7 @@ internal sealed class TreeReader(ContentReader reader)
 
     /// <summary>The object itself or its first component of the type, whichever the type asks for.</summary>
     public static object? PartOf(SceneObject owner, Type type) =>
-        type == typeof(SceneObject) ? owner : owner.Components.FirstOrDefault(type.IsInstanceOfType);
+        type.IsInstanceOfType(owner) ? owner : owner.Components.FirstOrDefault(type.IsInstanceOfType);
 
     public SceneObject Build(ContentNode node, string name) => Build(node, name, "", null);
 

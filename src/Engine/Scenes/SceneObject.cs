@@ -3,6 +3,8 @@ namespace Newel.Engine;
 /// <summary>A named node of a scene: a transform and the components that make it something.</summary>
 public sealed class SceneObject : SceneEntity
 {
+    private static int _lastId;
+
     private Scene? _rootOf;
 
     /// <summary>An active object, at the parent's origin or as a root of the active scene.</summary>
@@ -14,6 +16,9 @@ public sealed class SceneObject : SceneEntity
         (Name, Transform, IsActiveSelf) = (name, transform, isActiveSelf);
         Attach(transform);
     }
+
+    /// <summary>No other object of this process has the same.</summary>
+    public int Id { get; } = ++_lastId;
 
     public override string Name { get; set; }
 

@@ -1,0 +1,148 @@
+namespace DrumvaleTools.LoaderManager;
+
+/// <summary>
+/// Loads and unloads scenes and on-demand assets, reports their progress and remembers which scenes it has loaded. A load that
+/// fails faults its task; the forms with a callback then log that and never call back.
+/// </summary>
+public static class AssetLoader
+{
+    private const int PollMilliseconds = 16;
+
+    /// <summary>Five seconds' worth.</summary>
+    private const int MaxPolls = 313;
+
+    private static OrderedDictionary<SceneData, Scene> _loadedSceneHandles = [];
+    private static List<SceneData> _loadedScenes = [];
+    private static LoadingProgress _progress = new();
+
+    /// <summary>The scenes loaded on demand, then those loaded by index.</summary>
+    public static List<SceneData> GetAllLoadedScenes() => [.. _loadedSceneHandles.Keys, .. _loadedScenes];
+
+    public static async Task LoadSceneAsTask(
+        SceneData scene, SceneLoadMode mode = SceneLoadMode.Additive, Action<float>? onProgress = null)
+    {
+        var index = scene.SceneReference.SceneBuildIndex;
+        await WaitWithTimeout(Stage.LoadAsync(index, mode), $"Load scene {scene.Id}_{index}, {mode}", onProgress);
+
+        _loadedScenes.Add(scene);
+        if (scene.ShouldBeActiveScene)
+            Stage.SetActiveScene(scene.SceneReference.Scene);
+    }
+
+    public static async Task UnloadSceneAsTask(SceneData scene)
+    {
+        if (Stage.UnloadAsync(scene.SceneReference.SceneBuildIndex) is { } operation)
+            await WaitWithTimeout(operation, $"Unload scene {scene.Id}", onProgress: null);
+
+        _loadedScenes.Remove(scene);
+    }
+
+    public static async Task LoadOnDemandSceneAsTask(
+        SceneData scene, SceneLoadMode mode = SceneLoadMode.Additive, Action<float>? onProgress = null)
+    {
+        var reference = scene.SceneOnDemandReference ?? throw new ArgumentException($"{scene.Id} names no scene.", nameof(scene));
+        var operation = Stage.LoadAsync(reference.Name, mode);
+        await Track($"Load scene on demand {scene.Id}, {mode}", operation.Task, Reporter(operation, onProgress));
+
+        _loadedSceneHandles[scene] = operation.Scene!;
+        if (scene.ShouldBeActiveScene)
+            Stage.SetActiveScene(operation.Scene);
+    }
+
+    public static async Task UnloadOnDemandSceneAsTask(SceneData scene, Action<float>? onProgress = null)
+    {
+        if (!_loadedSceneHandles.TryGetValue(scene, out var loaded))
+        {
+            Log.Error($"[Asset Loader] Cant unload {scene.Id}, does not exist in loaded list");
+            foreach (var other in _loadedSceneHandles.Keys)
+                EngineLog.Info(other.Id);
+        }
+        else if (!Stage.Scenes.Contains(loaded))
+        {
+            Log.Error($"[Asset Loader] {scene.Id}, handle not valid");
+        }
+        else
+        {
+            var operation = Stage.UnloadAsync(loaded);
+            await Track($"Unload scene on demand {scene.Id}", operation.Task, Reporter(operation, onProgress));
+            _loadedSceneHandles.Remove(scene);
+        }
+    }
+
+    public static void LoadScene(
+        SceneData scene, SceneLoadMode mode = SceneLoadMode.Additive, Action<float>? onProgress = null, Action? onDone = null) =>
+        Then(LoadSceneAsTask(scene, mode, onProgress), onDone).Forget();
+
+    public static void UnloadScene(SceneData scene, Action? onDone = null) => Then(UnloadSceneAsTask(scene), onDone).Forget();
+
+    public static void LoadOnDemandScene(
+        SceneData scene, SceneLoadMode mode = SceneLoadMode.Additive, Action<float>? onProgress = null, Action? onDone = null) =>
+        Then(LoadOnDemandSceneAsTask(scene, mode, onProgress), onDone).Forget();
+
+    public static void UnloadOnDemandScene(SceneData scene, Action<float>? onProgress = null, Action? onDone = null) =>
+        Then(UnloadOnDemandSceneAsTask(scene, onProgress), onDone).Forget();
+
+    public static async Task<T?> LoadOnDemandAsset<T>(AssetReference? reference) where T : class
+    {
+        if (reference is null)
+        {
+            EngineLog.Error("Asset ref is null");
+            return null;
+        }
+
+        var handle = Assets.LoadAsync<T>(reference);
+        await Track($"Load asset on demand {reference}", handle.Task, report: static () => { });
+        return handle.Result;
+    }
+
+    public static void ReleaseHandle(AssetHandle handle) => handle.Release();
+
+    private static async Task Then(Task task, Action? onDone)
+    {
+        await task;
+        onDone?.Invoke();
+    }
+
+    private static Action Reporter(SceneOperation operation, Action<float>? onProgress) =>
+        () => onProgress?.Invoke(operation.Progress);
+
+    private static Task WaitWithTimeout(SceneOperation operation, string name, Action<float>? onProgress) =>
+        Track(name, Poll(operation), Reporter(operation, onProgress));
+
+    private static async Task Poll(SceneOperation operation)
+    {
+        for (var polls = 0; !operation.IsDone && polls < MaxPolls; polls++)
+            await Later.Milliseconds(PollMilliseconds);
+
+        // Awaited although it is done, so that a failed load is not taken for a finished one.
+        if (operation.IsDone)
+            await operation.Task;
+        else
+            Log.Error("[Asset Loader] reach timeout");
+    }
+
+    private static async Task Track(string name, Task work, Action report)
+    {
+        Log.Simple($"[Asset Loader] {name}");
+        var start = FrameTime.UnscaledNow;
+        var key = _progress.Add(name, report);
+        try
+        {
+            await work;
+        }
+        finally
+        {
+            _progress.Remove(key);
+        }
+
+        Log.Simple($"[Asset Loader] took {(int)((FrameTime.UnscaledNow - start) * 1000)} ms, to {name}");
+    }
+
+    [Startup(StartupPhase.Reset)]
+    private static void Init()
+    {
+        _loadedSceneHandles = [];
+        _loadedScenes = [];
+        _progress = new();
+    }
+}

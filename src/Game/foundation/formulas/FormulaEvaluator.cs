@@ -1,0 +1,110 @@
+using System.Globalization;
+using Parlot.Fluent;
+using static Parlot.Fluent.Parsers;
+
+namespace DrumvaleTools.Core.ValueGeneration;
+
+/// <summary>The formula language, with the decimal and list separators of the current culture. Truth is any number above 0.</summary>
+internal static class FormulaEvaluator
+{
+    private static readonly Dictionary<(char Decimal, string List), Parser<double>> Grammars = [];
+
+    public static bool TryEvaluate(string text, out double result)
+    {
+        var culture = CultureInfo.CurrentCulture;
+        var separators = (Decimal: culture.NumberFormat.NumberDecimalSeparator[0], List: culture.TextInfo.ListSeparator);
+        if (!Grammars.TryGetValue(separators, out var grammar))
+            Grammars[separators] = grammar = Grammar(separators.Decimal, separators.List);
+        return grammar.TryParse(text.Replace(culture.NumberFormat.NegativeSign, "-").Trim(), out result);
+    }
+
+    private static Parser<double> Grammar(char decimalSeparator, string listSeparator)
+    {
+        var expression = Deferred<double>();
+        var number = Terms.Number<double>(
+            NumberOptions.AllowDecimalSeparator | NumberOptions.AllowExponent, decimalSeparator, groupSeparator: '_');
+        var name = Terms.Identifier().Then(identifier => identifier.ToString());
+        var arguments = Separated(Terms.Text(listSeparator), expression.Else(0.0));
+        var call = name.And(Between(Terms.Char('('), arguments, Terms.Char(')')))
+            .Then(found => Call(found.Item1, found.Item2))
+            .When((_, value) => value.HasValue)
+            .Then(value => value!.Value);
+        var operand = OneOf(number, call, name.Then(Constant), Between(Terms.Char('('), expression, Terms.Char(')')));
+
+        var power = Deferred<double>();
+        var negation = Deferred<double>();
+        negation.Parser = OneOf(Terms.Text("!").Or(Terms.Text("not ")).SkipAnd(negation).Then(a => Number(!IsTrue(a))), power);
+        power.Parser = operand.And(Terms.Char('^').SkipAnd(negation).Else(1.0)).Then(x => Math.Pow(x.Item1, x.Item2));
+        var product = Chain(negation, negation, ("*", (a, b) => a * b), ("/", (a, b) => a / b));
+
+        // Only the first term of a sum may carry a sign.
+        var signed = OneOf(Terms.Char('-').SkipAnd(product).Then(a => -a), Terms.Char('+').SkipAnd(product), product);
+        var sum = Chain(signed, product, ("+", (a, b) => a + b), ("-", (a, b) => a - b));
+        var comparison = Chain(sum, sum,
+            ("==", (a, b) => Number(a == b)), ("!=", (a, b) => Number(a != b)),
+            ("<=", (a, b) => Number(a <= b)), (">=", (a, b) => Number(a >= b)),
+            ("<", (a, b) => Number(a < b)), (">", (a, b) => Number(a > b)));
+        var all = Chain(comparison, comparison, ("&&", And), ("and ", And));
+        var either = Chain(all, all, ("xor ", (a, b) => Number(IsTrue(a) ^ IsTrue(b))));
+        expression.Parser = Chain(either, either, ("||", Or), ("or ", Or));
+        return expression.Eof();
+    }
+
+    /// <summary>Operators of equal rank, applied from left to right.</summary>
+    private static Parser<double> Chain(
+        Parser<double> first, Parser<double> next, params (string Symbol, Func<double, double, double> Apply)[] operators)
+    {
+        var anyOperator = OneOf([.. operators.Select(op => Terms.Text(op.Symbol).Then(_ => op.Apply))]);
+        return first.And(ZeroOrMany(anyOperator.And(next)))
+            .Then(chain => chain.Item2.Aggregate(chain.Item1, (total, step) => step.Item1(total, step.Item2)));
+    }
+
+    private static double Constant(string name) => name switch
+    {
+        "e" => Math.E,
+        "pi" => Math.PI,
+        "r2d" => 180 / Math.PI,
+        "d2r" => Math.PI / 180,
+        "true" => 1,
+        _ => 0,
+    };
+
+    private static double? Call(string function, IReadOnlyList<double> arguments)
+    {
+        var (a, b, c) = (arguments.ElementAtOrDefault(0), arguments.ElementAtOrDefault(1), arguments.ElementAtOrDefault(2));
+        return function switch
+        {
+            "sin" => Math.Sin(a),
+            "cos" => Math.Cos(a),
+            "tan" => Math.Tan(a),
+            "asin" => Math.Asin(a),
+            "acos" => Math.Acos(a),
+            "atan" => Math.Atan(a),
+            "atan2" => Math.Atan2(a, b),
+            "abs" => Math.Abs(a),
+            "floor" => Math.Floor(a),
+            "ceil" => Math.Ceiling(a),
+            "round" => Math.Round(a),
+            "min" => Math.Min(a, b),
+            "max" => Math.Max(a, b),
+            "exp" => Math.Exp(a),
+            "ln" => Math.Log(a),
+            "log10" => Math.Log10(a),
+            "sqrt" => Math.Sqrt(a),
+            "pow" => Math.Pow(a, b),
+            "lerp" => a + (b - a) * c,
+            "rand" => arguments.Count < 2 ? GlobalRandom.Value * a : a + GlobalRandom.Value * (b - a),
+            "clamp" => a < b ? b : Math.Min(a, c),
+            "clamp01" => Math.Clamp(a, 0, 1),
+            _ => null,
+        };
+    }
+
+    private static double And(double a, double b) => Number(IsTrue(a) && IsTrue(b));
+
+    private static double Or(double a, double b) => Number(IsTrue(a) || IsTrue(b));
+
+    private static bool IsTrue(double value) => value > 0;
+
+    private static double Number(bool truth) => truth ? 1 : 0;
+}

@@ -1,0 +1,52 @@
+using System.Globalization;
+
+namespace DrumvaleTools.Core.ValueGeneration;
+
+/// <summary>
+/// A designer's formula of one parameter, such as <c>10 + level * 3</c>. In content it is the text alone, or a mapping.
+/// The text is read in the player's culture, so shipped formulas avoid decimal and list separators (write 115 / 100).
+/// </summary>
+public sealed class FormulaField : IContentValue<FormulaField>
+{
+    [Serialized] private string _formula = "level";
+
+    /// <summary>The caller counts from 0 while the formula counts from 1.</summary>
+    [Serialized] private bool _parameterStartAtZero = true;
+    [Serialized] private PostModificationProperty _postProcessor = PostModificationProperty.Default();
+    [Serialized] private List<string> _possibleParameterNames = ["level", "Level", "value", "Value"];
+
+    public FormulaField()
+    {
+    }
+
+    public FormulaField(string formula) => _formula = formula;
+
+    public static FormulaField Read(ContentNode node) => new(node.Text);
+
+    public void SetFormula(string formula) => _formula = formula;
+
+    /// <summary>Parses the text anew: call it when setting up or refreshing, not every frame.</summary>
+    public float GetValue(float x) => GetFormulaResult(x);
+
+    public float GetFormulaResult(float x)
+    {
+        if (FormulaEvaluator.TryEvaluate(WithParameter(_parameterStartAtZero ? x + 1 : x), out var result))
+            return _postProcessor.ComputeRound((float)result);
+
+        EngineLog.Error($"Formula {_formula} cannot be parsed, remember that negative value and decimal values needs to be " +
+            "contains in (), also use , instead of . for decimal");
+        return 0;
+    }
+
+    public override string ToString() => _formula;
+
+    private string WithParameter(float value)
+    {
+        foreach (var name in _possibleParameterNames)
+        {
+            if (_formula.Contains(name, StringComparison.Ordinal))
+                return _formula.Replace(name, value.ToString(CultureInfo.CurrentCulture), StringComparison.Ordinal);
+        }
+        return _formula;
+    }
+}

@@ -1,0 +1,8 @@
+namespace DrumvaleTools.Meta.Price;
+
+/// <summary>Whether a price is fixed or depends on a level.</summary>
+public enum PriceType
+{
+    Simple,
+    Formula,
+}

@@ -1,0 +1,8 @@
+namespace DrumvaleTools.Core.DesignPatterns;
+
+/// <summary>Names the resource, without folder or extension, from which a <see cref="SingletonAsset"/> is loaded.</summary>
+[AttributeUsage(AttributeTargets.Class)]
+public sealed class SingletonAssetAttribute(string filename) : Attribute
+{
+    public string Filename => filename;
+}
