@@ -24,6 +24,9 @@ public sealed class Label : Graphic, ILayoutSource
     public Color ShadowColor = new(0, 0, 0, 0.5f);
     public int MaxVisibleCharacters = int.MaxValue;
 
+    /// <summary>Where the pictures that sprite tags name are found.</summary>
+    public string IconFolder = new TextStyle().IconFolder;
+
     /// <summary>The text as it is laid out in the rectangle now.</summary>
     public TextLayout Layout
     {
@@ -50,6 +53,7 @@ public sealed class Label : Graphic, ILayoutSource
         OutlineColor = OutlineColor,
         ShadowOffset = ShadowOffset,
         ShadowColor = ShadowColor,
+        IconFolder = IconFolder,
     };
 
     public float PreferredSize(Axis axis)

@@ -9,8 +9,7 @@ public interface ITextVariable
 /// <summary>Fills the label on its object from a text table, with the variables read again at every refresh.</summary>
 public sealed class LocalizedLabel : Component
 {
-    public TextTable Table = null!;
-    public string Key = "";
+    public LocalizedText Text = new();
 
     /// <summary>By the names that the text uses.</summary>
     public Dictionary<string, ITextVariable> Variables = [];
@@ -20,7 +19,7 @@ public sealed class LocalizedLabel : Component
 
     public void Refresh()
     {
-        var text = Table.Get(Key, Variables.Select(variable => KeyValuePair.Create(variable.Key, variable.Value.VariableText)));
+        var text = Text.Get(Variables.Select(variable => KeyValuePair.Create(variable.Key, variable.Value.VariableText)));
         Get<Label>()?.Text = text;
         Updated?.Invoke(text);
     }
