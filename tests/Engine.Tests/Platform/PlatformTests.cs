@@ -1,0 +1,53 @@
+using System.IO;
+
+namespace Newel.Tests;
+
+public sealed class PlatformTests
+{
+    [Fact]
+    public void A_preference_survives_a_crash()
+    {
+        using var engine = new TestEngine();
+
+        Preferences.SetText("AppVersion", "1.2 \"β\"");
+        engine.Restart(crash: true);
+
+        Assert.Equal("1.2 \"β\"", Preferences.GetText("AppVersion", "0.0.0"));
+        Assert.False(Preferences.Has("appversion"));
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("null")]
+    [InlineData("[1, 2]")]
+    [InlineData("{\"key\": \"cut sho")]
+    [InlineData("{\"key\": null}")]
+    [InlineData("{\"key\": 7}")]
+    public void Damaged_preferences_read_as_empty_and_can_be_written_again(string file)
+    {
+        using var engine = new TestEngine();
+        engine.Restart(whileStopped: () => File.WriteAllText(Path.Combine(engine.DataFolder, "preferences.json"), file));
+
+        Assert.Equal("none", Preferences.GetText("key", "none"));
+        Preferences.SetText("key", "value");
+        engine.Restart();
+
+        Assert.Equal("value", Preferences.GetText("key"));
+        engine.AssertNoErrors();
+    }
+
+    [Fact]
+    public void The_log_file_has_one_line_for_each_entry_beginning_with_its_level()
+    {
+        using var engine = new TestEngine();
+        LogFile.Open(Runtime.Files, engine.DataFolder);
+
+        EngineLog.Info("two\nlines");
+        EngineLog.Warning("odd");
+        EngineLog.Error("bad");
+        Guard.Run(() => throw new InvalidOperationException("worse"));
+
+        var levels = File.ReadAllLines(Path.Combine(engine.DataFolder, "player.log")).Select(line => line.Split(' ')[0]);
+        Assert.Equal(["[Info]", "[Warning]", "[Error]", "[Exception]"], levels);
+    }
+}
