@@ -44,9 +44,11 @@ internal static class Launcher
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, OnSignal);
         using var onlyCopy = DataFolderLock.Take(dataFolder);
         using var window = new GameWindow(options.GetValue(Size));
+        using var speaker = Speaker.Open();
         Runtime.Start(DesktopMachine.For(window, new SystemClock(), Path.GetFullPath(dataFolder)) with
         {
             FirstScene = scene,
+            Sound = speaker,
             Seed = options.GetValue(Seed) ?? Environment.TickCount,
             WantsDebugger = options.GetValue(Debugger),
         });
