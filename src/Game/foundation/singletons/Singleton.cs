@@ -20,7 +20,7 @@ public abstract class Singleton<T> : Component where T : Singleton<T>
 
     public static void Uninstantiate() => Instance?.Owner.Destroy();
 
-    private static void ResetStatic() => _instance = null;
+    protected static void ResetStatic() => _instance = null;
 
     /// <summary>Runs on the instance just before its destruction clears <see cref="Instance"/>.</summary>
     protected virtual void OnUninstantiate()
