@@ -1,6 +1,6 @@
 namespace Newel.Engine;
 
-/// <summary>Proposes a point of view. The blend brain shows the running one of highest priority.</summary>
+/// <summary>Proposes a point of view. The <see cref="BlendBrain"/> shows the running one of highest priority.</summary>
 public abstract class VirtualCamera : Component
 {
     private static readonly List<VirtualCamera> Candidates = [];

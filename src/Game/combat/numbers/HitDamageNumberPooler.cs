@@ -1,0 +1,103 @@
+using DrumvaleTools.Core.Randoms;
+
+namespace Gameplay.Combat;
+
+/// <summary>Shows the damage of hits as numbers that pop in, hold, and drift away.</summary>
+public sealed class HitDamageNumberPooler : SingletonBasePooler<HitDamageNumberPooler, IHitNumber>
+{
+    [Serialized] private bool _randomizePosition;
+    [Serialized] private float _positionRandomCircleRadius = 1;
+    [Serialized] private Vector2 _baseOffset;
+    [Serialized] private DamageTextAnimationProperties _animationProperties = new();
+    [Serialized] private int _baseDamage;
+    [Serialized] private int _maxDamage;
+
+    private Xorshift _random = new(12);
+    private Camera? _internalCam;
+
+    public IHitNumber? CreateInstance(Vector3 position, float damageValue, bool isCritical = false)
+    {
+        position += new Vector3(_baseOffset, 0);
+        if (_randomizePosition)
+        {
+            var factors = new Vector3(_random.NextFloat(), _random.NextFloat(), _random.NextFloat());
+            position += (factors * 2 - Vector3.One).WithZ(0) * _positionRandomCircleRadius;
+        }
+
+        var number = CreateInstance(position);
+        if (number is not null)
+            Play(number, (int)damageValue, isCritical);
+        return number;
+    }
+
+    /// <summary>Sets the damage at the low end of the colours and sizes; the high end is a multiple of it.</summary>
+    public void SetBaseDamageValue(int value) => (_baseDamage, _maxDamage) = (value, value * _animationProperties.MaxDamageFactor);
+
+    public void Play(IHitNumber number, int damage, bool crit)
+    {
+        if (!_internalCam.StillExists())
+            _internalCam = Camera.Main;
+
+        number.SetValue(damage);
+        number.SetOrientation(_internalCam?.Transform.Forward ?? Vector3.UnitZ);
+        number.SetCritical(crit, damage);
+        Drive(number, Animate(number, Maths.InverseLerp(_baseDamage, _maxDamage, damage)));
+    }
+
+    private IEnumerator<Wait> Animate(IHitNumber number, float level)
+    {
+        var steps = _animationProperties;
+        var color = steps.ColorGradient.Evaluate(level);
+        var size = float.Lerp(1, steps.HighDamageScaleFactor, level);
+        for (var elapsed = 0f; elapsed < steps.iDuration; elapsed += FrameTime.Delta)
+        {
+            var t = elapsed / steps.iDuration;
+            number.SetColor(color.WithAlpha(Maths.Lerp(steps.iFadeStart, steps.iFadeEnd, steps.iFadeEase.Evaluate(t))));
+            number.SetScale(size * float.Lerp(steps.iScaleStart, steps.iScaleEnd, steps.iScaleEase.Evaluate(t)));
+            yield return Wait.Frame;
+        }
+
+        number.SetColor(color.WithAlpha(steps.iFadeEnd));
+        number.SetScale(steps.iScaleEnd);
+        yield return Wait.Seconds(steps.pDuration);
+
+        var start = number.Transform.Position;
+        for (var elapsed = 0f; elapsed < steps.fDuration; elapsed += FrameTime.Delta)
+        {
+            var t = elapsed / steps.fDuration;
+            number.SetColor(color.WithAlpha(Maths.Lerp(steps.iFadeEnd, steps.fFadeEnd, steps.fFadeEase.Evaluate(t))));
+            number.Transform.Position = start + steps.fMovePosition * steps.fMoveEase.Evaluate(t);
+            yield return Wait.Frame;
+        }
+
+        number.SetColor(color.WithAlpha(steps.fFadeEnd));
+        number.Transform.Position = start + steps.fMovePosition;
+        number.SetActive(false);
+    }
+
+    /// <summary>The three phases of a number: in (i), pause (p) and fade out (f).</summary>
+    public struct DamageTextAnimationProperties()
+    {
+        public float iDuration;
+        public float iFadeStart;
+        public float iFadeEnd;
+        public Curve iFadeEase = Curve.Linear;
+        public float iScaleStart;
+        public float iScaleEnd;
+        public Curve iScaleEase = Curve.Linear;
+
+        public float pDuration;
+
+        public float fDuration;
+        public Vector3 fMovePosition;
+        public Curve fMoveEase = Curve.Linear;
+        public float fFadeEnd;
+        public Curve fFadeEase = Curve.Linear;
+
+        /// <summary>From the base damage to the highest.</summary>
+        public Gradient ColorGradient = Gradient.White;
+
+        public int MaxDamageFactor;
+        public float HighDamageScaleFactor;
+    }
+}
