@@ -31,4 +31,19 @@ public static class Vectors
     /// <summary>The unsigned angle between two directions, in degrees.</summary>
     public static float Angle(Vector3 a, Vector3 b) =>
         MathF.Atan2(Vector3.Cross(a, b).Length(), Vector3.Dot(a, b)) * Maths.RadToDeg;
+
+    public static Vector2 MoveTowards(Vector2 from, Vector2 to, float maxStep) => MoveTowards(from.WithZ(0), to.WithZ(0), maxStep).XY();
+
+    /// <summary>One step of a critically damped spring, which reaches its target in about the smooth time.</summary>
+    public static Vector2 Spring(
+        Vector2 from, Vector2 to, ref Vector2 velocity, float smoothTime, float delta, float maxSpeed = float.PositiveInfinity)
+    {
+        smoothTime = MathF.Max(smoothTime, 0.0001f);
+        var frequency = 2f / smoothTime;
+        var goal = MoveTowards(from, to, maxSpeed * smoothTime);
+        var push = (velocity + frequency * (from - goal)) * delta;
+        var decay = MathF.Exp(-frequency * delta);
+        velocity = (velocity - frequency * push) * decay;
+        return goal + (from - goal + push) * decay;
+    }
 }

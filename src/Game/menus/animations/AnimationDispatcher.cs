@@ -1,0 +1,39 @@
+namespace DrumvaleTools.Menus.Animations;
+
+/// <summary>Plays several animations at once, each on a rectangle of its own.</summary>
+public sealed class AnimationDispatcher : AnimationComponent
+{
+    public DispatchMember[]? Dispatch;
+
+    public override void Play()
+    {
+        foreach (var member in Dispatch ?? [])
+        {
+            member.Setting?.Play(member.Target, member.OverrideDelay ? member.Delay : 0, member.EndCallBack);
+        }
+    }
+
+    public void Play(DispatchMember[]? members)
+    {
+        Dispatch = members;
+        Play();
+    }
+
+    public override void Stop()
+    {
+        foreach (var member in Dispatch ?? [])
+        {
+            AnimationService.Stop(member.Target);
+        }
+    }
+
+    /// <summary>One animation and where it plays. It is skipped when it lacks either.</summary>
+    public struct DispatchMember
+    {
+        [NotSerialized] public Action? EndCallBack;
+        public UiRect? Target;
+        public AnimationSettings? Setting;
+        public bool OverrideDelay;
+        public float Delay;
+    }
+}

@@ -1,0 +1,19 @@
+namespace DrumvaleTools.Menus.Animations;
+
+/// <summary>Plays one animation on its own rectangle.</summary>
+public sealed class AnimationPlayer : AnimationComponent
+{
+    public AnimationSettings? AnimationToPlay;
+    public bool OverrideDelay;
+    public float Delay;
+
+    public event Action? OnEndCallBack;
+
+    public override void Play() => AnimationToPlay?.Play(Rect, OverrideDelay ? Delay : 0, () => OnEndCallBack?.Invoke());
+
+    public void Play(AnimationSettings? settings)
+    {
+        AnimationToPlay = settings;
+        Play();
+    }
+}

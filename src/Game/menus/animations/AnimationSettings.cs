@@ -1,0 +1,109 @@
+namespace DrumvaleTools.Menus.Animations;
+
+/// <summary>One authored UI animation: its timing, and the modules that turn its eased ratio into a rectangle's look.</summary>
+public sealed class AnimationSettings : SettingsAsset
+{
+    private const float ShortestDuration = 0.001f;
+
+    [Serialized] private float _duration = 1;
+    [Serialized] private float _delay;
+    [Serialized] private Curve _curve = Curve.EaseInOut;
+    [Serialized] private AnimationPlayBackType _playBackType;
+
+    /// <summary>Leaves the rectangle as it is during the delay, rather than holding the first frame.</summary>
+    [Serialized] private bool _delayBeforeFirstIteration;
+
+    [Serialized] private bool _unscaledDeltaTime = true;
+    [Serialized] private List<AnimationModule?> _modules = [];
+
+    public enum AnimationPlayBackType
+    {
+        PlayOnce,
+        Loop,
+
+        /// <summary>Back and forth, starting backwards.</summary>
+        PingPong,
+    }
+
+    public enum AnimationDirection
+    {
+        In,
+        Out,
+    }
+
+    public float Duration => MathF.Max(_duration, ShortestDuration);
+    public float Delay => _delay;
+    public AnimationPlayBackType PlayBackType => _playBackType;
+    public bool DelayBeforeFirstIteration => _delayBeforeFirstIteration;
+
+    public AnimationInstance? Play(UiRect? rect, Action? onEnd = null) => AnimationService.Play(rect, this, onEnd);
+
+    public AnimationInstance? Play(UiRect? rect, float overrideDelay, Action? onEnd = null) =>
+        AnimationService.Play(rect, this, overrideDelay, onEnd);
+
+    public float ValueFromCurve(float ratio) => _curve.Evaluate(ratio);
+
+    public void AddModule(AnimationModule module) => _modules.Add(module);
+
+    public AnimationInstance InstanceFromSettings(Component host, UiRect rect)
+    {
+        var instance = new AnimationInstance(host, rect, this);
+        foreach (var module in _modules)
+        {
+            module?.AddToInstance(instance);
+        }
+
+        return instance;
+    }
+
+    public void UpdateCallback(AnimationInstance instance, float ratio)
+    {
+        foreach (var module in _modules)
+        {
+            module?.UpdateCallback(instance, ratio);
+        }
+    }
+
+    public void RestoreToInitialState(AnimationInstance instance)
+    {
+        foreach (var module in _modules)
+        {
+            module?.RestoreToInitialState(instance);
+        }
+    }
+
+    public IEnumerator<Wait> AnimationDefinition(
+        Component host, UiRect rect, AnimationInstance instance, Action? endCallback, bool reversed) =>
+        AnimationDefinition(host, rect, instance, _delay, endCallback, reversed);
+
+    /// <summary>The routine of one iteration. If the rectangle is destroyed on the way, it ends without the callback.</summary>
+    public IEnumerator<Wait> AnimationDefinition(
+        Component host, UiRect rect, AnimationInstance instance, float delay, Action? endCallback, bool reversed)
+    {
+        if (delay > 0 && rect.StillExists())
+        {
+            if (!_delayBeforeFirstIteration)
+            {
+                UpdateCallback(instance, ValueFromCurve(0));
+            }
+
+            yield return _unscaledDeltaTime ? Wait.RealSeconds(delay) : Wait.Seconds(delay);
+        }
+
+        for (float timer = 0; host.StillExists() && rect.StillExists();)
+        {
+            float share = MathF.Min(timer / Duration, 1);
+            UpdateCallback(instance, ValueFromCurve(reversed ? 1 - share : share));
+            if (timer >= Duration)
+            {
+                endCallback?.Invoke();
+                yield break;
+            }
+
+            timer += _unscaledDeltaTime ? FrameTime.UnscaledDelta : FrameTime.Delta;
+            yield return Wait.Frame;
+        }
+
+        instance.Stop();
+    }
+}

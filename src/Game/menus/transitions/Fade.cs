@@ -1,0 +1,15 @@
+namespace DrumvaleTools.Menus.Transitions;
+
+/// <summary>Fades a screen's body.</summary>
+public sealed class Fade : BodyTransition
+{
+    [Serialized] private float _duration = 0.25f;
+    [Serialized] private float _fromAlpha;
+    [Serialized] private float _toAlpha = 1;
+    [Serialized] private Curve? _curve;
+
+    protected override float TotalDuration => _duration;
+
+    protected override void Pose(Body body, float seconds) =>
+        SetAlpha(body, _fromAlpha, _toAlpha, Channel(seconds, 0, _duration, _curve));
+}
