@@ -1,4 +1,7 @@
 using DrumvaleTools.Core.DesignPatterns;
+using DrumvaleTools.QuestManager;
+using Metas.Loadables;
+using Metas.Rewards;
 
 namespace Metas.Core;
 
@@ -6,4 +9,7 @@ namespace Metas.Core;
 [SingletonAsset("MetaDatabase")]
 public sealed class MetaDatabase : LoadableDatabase<MetaDatabase>
 {
+    [Serialized] public AssetRefData<EconomySettings> Economy { get; private set; } = new();
+    [Serialized] public AssetRefData<RewardSettings> Reward { get; private set; } = new();
+    [Serialized] public AssetRefData<QuestManagerSettings> QuestSettings { get; private set; } = new();
 }

@@ -5,6 +5,8 @@ public static class DrumvaleSDK
 {
     public static KarvoAnalytics Analytics { get; private set; } = new();
 
+    public static AdvertisementManager Advertisement { get; private set; } = new();
+
     [Startup(StartupPhase.Reset)]
-    private static void ResetStatic() => Analytics = new();
+    private static void ResetStatic() => (Analytics, Advertisement) = (new(), new());
 }

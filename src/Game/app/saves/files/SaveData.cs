@@ -39,15 +39,17 @@ public abstract class SaveData : SettingsAsset
         }
     }
 
-    public void Save()
+    /// <returns>Whether the file was written. A failure has been logged.</returns>
+    public bool Save()
     {
         OnBeforeSave();
 
         // What could not be read may still be recovered by hand, so it is never written over.
-        if (TrySetUnreadableFileAside() && Enum.IsDefined(_saveFormat))
+        var isWritten = TrySetUnreadableFileAside() && Enum.IsDefined(_saveFormat) &&
             SerializationManager.Write(this, FilePath, _saveFormat);
 
         OnAfterSave();
+        return isWritten;
     }
 
     /// <summary>Applies the file over the record, or resets the record when the file is missing or unreadable.</summary>

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Globalization;
 using System.IO;
 using System.IO.Compression;
 using System.Text;
@@ -96,6 +97,8 @@ internal sealed class SaveReader
             return ReadEnum(json, type);
         if (type.IsPrimitive)
             return ReadNumber(json, type);
+        if (SaveSchema.MappedTypeOf(type) is { } mappedType)
+            return ReadMap(json, type, mappedType);
 
         return SaveSchema.ItemTypeOf(type) is { } itemType ? ReadList(json, type, itemType) : ReadObject(json, type, current);
     }
@@ -110,13 +113,22 @@ internal sealed class SaveReader
         return type.IsArray ? items : (IList)Activator.CreateInstance(type, [items])!;
     }
 
+    private object ReadMap(JsonElement json, Type type, Type mappedType)
+    {
+        var map = (IDictionary)Activator.CreateInstance(type)!;
+        foreach (var entry in json.EnumerateObject())
+            map.Add(int.Parse(entry.Name, CultureInfo.InvariantCulture), ReadValue(entry.Value, mappedType, current: null));
+
+        return map;
+    }
+
     private object ReadObject(JsonElement json, Type declaredType, object? current)
     {
         if (json.TryGetProperty(SaveSchema.ReferenceKey, out var reference))
             return _objectsById[reference.GetInt32()];
 
         var type = json.TryGetProperty(SaveSchema.TypeKey, out var name)
-            ? _nameableTypes.First(candidate => name.ValueEquals(candidate.Name) && candidate.IsAssignableTo(declaredType))
+            ? _nameableTypes.First(known => name.ValueEquals(SaveSchema.NameOf(known)) && known.IsAssignableTo(declaredType))
             : declaredType;
 
         var target = current?.GetType() == type ? current : SerializedMembers.CreateInstance(type);

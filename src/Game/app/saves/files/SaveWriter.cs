@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Globalization;
 using System.IO;
 using System.IO.Compression;
 using System.Text.Json;
@@ -43,6 +44,8 @@ internal sealed class SaveWriter
             WritePrimitive(value!);
         else if (SaveSchema.ItemTypeOf(type) is { } itemType)
             WriteList((IList?)value, itemType);
+        else if (SaveSchema.MappedTypeOf(type) is { } mappedType)
+            WriteMap((IDictionary?)value, mappedType);
         else
             WriteObject(value ?? SerializedMembers.CreateInstance(type), type);
     }
@@ -78,6 +81,18 @@ internal sealed class SaveWriter
         _json.WriteEndArray();
     }
 
+    private void WriteMap(IDictionary? map, Type mappedType)
+    {
+        _json.WriteStartObject();
+        foreach (int key in map?.Keys ?? Array.Empty<int>())
+        {
+            _json.WritePropertyName(key.ToString(CultureInfo.InvariantCulture));
+            WriteValue(map![key], mappedType);
+        }
+
+        _json.WriteEndObject();
+    }
+
     private void WriteObject(object value, Type declaredType)
     {
         _json.WriteStartObject();
@@ -109,7 +124,7 @@ internal sealed class SaveWriter
         if (!_nameableTypes.Contains(type))
             throw new NotSupportedException($"{type.Name} is not among the record's {nameof(SaveData.SavedTypes)}.");
 
-        _json.WriteString(SaveSchema.TypeKey, type.Name);
+        _json.WriteString(SaveSchema.TypeKey, SaveSchema.NameOf(type));
     }
 
     private void WriteMembers(object owner)

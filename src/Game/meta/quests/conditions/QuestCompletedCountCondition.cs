@@ -1,0 +1,9 @@
+namespace DrumvaleTools.QuestManager;
+
+/// <summary>At least so many quests have been completed.</summary>
+public sealed class QuestCompletedCountCondition : QuestCondition
+{
+    public int RequiredCount;
+
+    public override bool IsFulFilled() => SaveMaster.GetSave<QuestSave>().GetQuestCompletedCount() >= RequiredCount;
+}

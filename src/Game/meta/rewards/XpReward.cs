@@ -1,0 +1,18 @@
+namespace Metas.Rewards;
+
+/// <summary>Experience as a reward. The game has no experience of its own to add it to, so paying it changes nothing.</summary>
+public sealed class XpReward(float amount, RewardMetaData metadata) : IReward, IAmount
+{
+    public RewardMetaData MetaData = metadata;
+
+    [Serialized]
+    public float Amount { get; private set; } = amount;
+
+    public void Multiply(float value) => Amount *= value;
+
+    public void SilentConsume()
+    {
+    }
+
+    public void AnimatedConsume(UiRect source, Action? callback) => callback?.Invoke();
+}

@@ -1,0 +1,11 @@
+namespace Metas.Rewards;
+
+/// <summary>A fixed amount of experience.</summary>
+public sealed class XpPackItem : RewardPackItem, IPackItem
+{
+    [Serialized] private float _amount;
+
+    public override RewardType Type => RewardType.Xp;
+
+    public IReward ToReward(RewardMetaData meta) => new XpReward(_amount, meta);
+}
