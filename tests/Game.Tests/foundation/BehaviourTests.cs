@@ -1,0 +1,104 @@
+namespace Newel.Tests.Foundation;
+
+public sealed class BehaviourTests : IDisposable
+{
+    private readonly TestEngine _engine = new([
+        ("test/bob", "{position: [0, 1, 0], components: {AutoOscillator: {}}}"),
+        ("test/jumper", "components: {JumpAnimation: {_jumpSmoothCurve: Linear, _jumpAltitudeCurve: [[0, 0], [0.5, 1], [1, 0]]}}"),
+        ("test/seesaw", """
+            children:
+              Light: {}
+              Heavy: {position: [4, 0, 0]}
+              Centre:
+                components:
+                  BarycenterUpdater: {_weights: [{Value: 1, Transform: $Light}, {Value: 3, Transform: $Heavy}]}
+            """),
+    ]);
+
+    public void Dispose() => _engine.Dispose();
+
+    [Fact]
+    public void An_oscillator_rests_at_the_top_and_then_sweeps_about_its_authored_place()
+    {
+        var bob = Spawn<Transform>("bob");
+
+        foreach (var (seconds, height) in new[] { (0.35f, 1.25f), (0.85f, 0.75f), (0.8f, 1.25f) })
+        {
+            _engine.Advance(seconds);
+            Assert.Equal(height, bob.Position.Y, 0.01f);
+        }
+    }
+
+    [Theory]
+    [InlineData(20)]
+    [InlineData(60)]
+    public void A_spinner_keeps_its_speed_at_any_frame_rate(int rate)
+    {
+        var spinner = new SceneObject().Add<Spinner>(spinner => spinner.autoStartLoop = true);
+
+        _engine.Step(rate, 1.0 / rate);
+
+        Assert.Equal(50, spinner.Transform.EulerAngles.Y, 3f);
+    }
+
+    [Fact]
+    public void A_jump_arcs_to_its_end_unless_it_is_stopped()
+    {
+        var jumper = Spawn<JumpAnimation>("jumper");
+        var landings = 0;
+        jumper.JumpEnded += () => landings++;
+
+        jumper.KinematicJump(1, 2, Vector3.UnitX);
+        _engine.Advance(0.5f);
+        jumper.StopJump();
+        _engine.Advance(1);
+        Assert.Equal(2, jumper.Transform.Position.Y, 0.1f);
+
+        jumper.KinematicJump(1, 2, Vector3.UnitX);
+        _engine.Advance(1.1f);
+        Assert.Equal((Vector3.UnitX, 1), (jumper.Transform.Position, landings));
+    }
+
+    [Fact]
+    public void A_bump_goes_there_and_back_before_it_calls_its_end()
+    {
+        var bump = new SceneObject().Add<BumpAnimation>();
+        var ended = false;
+
+        bump.PlayBump(atEnd: () => ended = true);
+        _engine.Advance(0.5f);
+        Assert.Equal(1.1f, bump.Transform.LocalScale.X, 0.01f);
+        _engine.Advance(0.55f);
+        Assert.Equal((Vector3.One, true), (bump.Transform.LocalScale, ended));
+    }
+
+    [Fact]
+    public void The_barycentre_leans_towards_the_heavier_end()
+    {
+        var centre = Spawn<Transform>("seesaw").Find("Centre")!;
+
+        _engine.Step();
+
+        Assert.Equal(3, centre.Position.X);
+    }
+
+    [Fact]
+    public void A_collision_relay_hears_only_its_tag_and_is_deaf_for_a_while_after_each()
+    {
+        var relay = new SceneObject().Add<GenericCollision>(relay => (relay.tagFilter, relay.waitDelay) = ("Player", true));
+        var heard = new List<int>();
+        var second = 0;
+        relay.OnEnter += () => heard.Add(second);
+
+        foreach (var tag in new[] { "Enemy", "Player", "Player", "Player" })
+        {
+            _engine.Advance(1);
+            second++;
+            relay.OnCollisionStarted(new Collision(new SceneObject { Tag = tag }.Add<SphereCollider>(), default, default));
+        }
+
+        Assert.Equal([2, 4], heard);
+    }
+
+    private static T Spawn<T>(string name) where T : Component => Assets.Load<T>($"test/{name}").Clone();
+}
