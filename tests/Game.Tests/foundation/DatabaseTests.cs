@@ -11,7 +11,9 @@ public sealed class DatabaseTests : IDisposable
 {
     private readonly TestEngine _engine = new([
         ("test/tags", "{type: TagSettings, _tags: [Default, Home, Shop, Home]}"),
-        ("test/shelf", "{type: Shelf, One: test/tags, Many: [test/tags, test/tags]}"),
+        ("test/shelf", "{type: Shelf, One: test/tags, Many: [test/a, test/b]}"),
+        ("test/a", "type: TagSettings"),
+        ("test/b", "type: TagSettings"),
         ("test/apple", "components: {PoolableObject: {}}"),
         ("test/pear", "components: {PoolableObject: {}}"),
         ("test/first", """
@@ -34,7 +36,7 @@ public sealed class DatabaseTests : IDisposable
 
         _engine.Finish(shelf.Load());
 
-        Assert.All([shelf.One, .. shelf.Many], member => Assert.Same(Assets.Load<TagSettings>("test/tags"), member.Asset));
+        Assert.Equal(["tags", "a", "b"], shelf.Many.Prepend(shelf.One).Select(member => member.Asset.Name));
         Assert.True(shelf.Forgotten is { IsLoaded: true, Asset: null });
         Assert.Equal(["Ref is null", "Asset ref is null"], _engine.Errors);
     }

@@ -7,7 +7,7 @@ public class ExtensionTests
 {
     [Theory]
     [InlineData(Ease.Easing.InQuad, 0.5f, 0.25f)]
-    [InlineData(Ease.Easing.OutBack, 0.6f, 1.099f)]
+    [InlineData(Ease.Easing.OutBack, 0.6f, 1.0994f)]
     [InlineData(Ease.Easing.InOutCubic, 0.75f, 0.9375f)]
     [InlineData(Ease.Easing.OutInQuad, 0.25f, 0.375f)]
     [InlineData(Ease.Easing.OutInSin, 0.25f, 0.3536f)]

@@ -24,7 +24,9 @@ internal static class FormulaEvaluator
         var number = Terms.Number<double>(
             NumberOptions.AllowDecimalSeparator | NumberOptions.AllowExponent, decimalSeparator, groupSeparator: '_');
         var name = Terms.Identifier().Then(identifier => identifier.ToString());
-        var arguments = Separated(Terms.Text(listSeparator), expression.Else(0.0));
+        var argument = expression.Else(0.0);
+        var arguments = argument.And(ZeroOrMany(Terms.Text(listSeparator).SkipAnd(argument)))
+            .Then<double[]>(list => [list.Item1, .. list.Item2]);
         var call = name.And(Between(Terms.Char('('), arguments, Terms.Char(')')))
             .Then(found => Call(found.Item1, found.Item2))
             .When((_, value) => value.HasValue)
