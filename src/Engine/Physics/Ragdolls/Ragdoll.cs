@@ -161,6 +161,7 @@ public sealed class Ragdoll : Component
         bone.Settings = limb;
         bone.Parent = transform.Parent?.FindInParents<RagdollBone>();
         bone.Body = stand.Add<RigidBody>();
+        bone.Body.Friction = 0.9f;
         bone.Body.Drag = 0.3f;
         bone.Body.AngularDrag = 4;
         LimbShape.Fit(stand.Add<CapsuleCollider>(), figure.Model, figure.Skeleton.ToList().IndexOf(transform), Limbs);
