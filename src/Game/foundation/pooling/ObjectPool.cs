@@ -34,6 +34,14 @@ public static class ObjectPool
         return clone;
     }
 
+    /// <summary>An effect whose <see cref="PoolableParticleSystem"/> will take it back once it has played out.</summary>
+    public static ParticleSystem? GetAtAndReleaseWhenStop(ParticleSystem? template, Vector3 position, Quaternion rotation)
+    {
+        var effect = GetAt(template?.Owner, position, rotation)?.Get<ParticleSystem>();
+        effect?.StopAction = ParticleStopAction.Notify;
+        return effect;
+    }
+
     public static bool Release(SceneObject? clone) => clone is not null && PoolableOf(clone, nameof(Release))?.Release() == true;
 
     public static void SimpleRelease(SceneObject? clone) => Release(clone);

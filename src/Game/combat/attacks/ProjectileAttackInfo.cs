@@ -1,0 +1,15 @@
+namespace Gameplay.Combat;
+
+/// <summary>One volley of a <see cref="ProjectileAttackSettings"/>.</summary>
+public sealed class ProjectileAttackInfo : AttackInfo
+{
+    public ShootOrigin Origin;
+    public Targeting Targeting;
+    public int ShotCount = 1;
+    public int CountPerShot = 1;
+
+    /// <summary>Shots a second.</summary>
+    public float FireRate = 1;
+
+    public BaseProjectile ProjectileTemplate = null!;
+}

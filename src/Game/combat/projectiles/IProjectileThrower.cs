@@ -1,0 +1,11 @@
+namespace Gameplay.Combat;
+
+/// <summary>A thrower as its projectile sees it, at the moment of the throw.</summary>
+public interface IProjectileThrower
+{
+    ICombatAgent OwnerEntity { get; }
+
+    Vector3 ThrowPosition { get; }
+
+    Vector3 ThrowDirection { get; }
+}

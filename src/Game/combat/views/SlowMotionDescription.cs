@@ -1,0 +1,9 @@
+namespace Gameplay.Combat;
+
+/// <summary>A dip of the time scale to <see cref="Value"/>, from which it climbs back to 1 over the duration.</summary>
+public struct SlowMotionDescription
+{
+    public bool Use;
+    public float Duration;
+    public float Value;
+}

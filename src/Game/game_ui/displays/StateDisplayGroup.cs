@@ -1,0 +1,4 @@
+namespace UI;
+
+/// <summary>A pooled row of state displays.</summary>
+public sealed class StateDisplayGroup : ItemContainer<StateDisplay, int>;

@@ -1,0 +1,29 @@
+using Metas;
+
+namespace Gameplay;
+
+/// <summary>Dresses a model in the colours of the current world.</summary>
+[ExecutionOrder(Order)]
+public sealed class AvatarMaterial : Component
+{
+    // Before the effects that take their own copy of the material when they are created.
+    private const int Order = -20;
+
+    [Serialized] private MaterialData[] _dataPerWorld = [];
+    [Serialized] private Renderer[] _renderers = [];
+
+    protected override void OnCreate()
+    {
+        var materials = _dataPerWorld[Progression.Level.Current % _dataPerWorld.Length].Materials;
+        for (var i = 0; i < _renderers.Length; i++)
+        {
+            _renderers[i].Materials = [materials[i]];
+        }
+    }
+
+    /// <summary>One world's materials: one for each renderer.</summary>
+    public sealed class MaterialData
+    {
+        public Material[] Materials = [];
+    }
+}

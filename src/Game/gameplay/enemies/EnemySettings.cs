@@ -1,0 +1,19 @@
+using DrumvaleTools.Core.Interfaces;
+
+namespace Gameplay;
+
+/// <summary>One archetype as a world knows it: its body, and its strength before scaling by wave and world.</summary>
+public sealed class EnemySettings : SettingsAsset, IIdentifiable<EnemyArchetype>
+{
+    public EnemyType Type;
+    public EnemyArchetype Archetype;
+    public float Hp = 5;
+
+    /// <summary>Multiplies the damage of the body's attacks.</summary>
+    public float Damage = 5;
+
+    public Enemy Template = null!;
+    public int PrewarmCount = 5;
+
+    public EnemyArchetype Id => Archetype;
+}

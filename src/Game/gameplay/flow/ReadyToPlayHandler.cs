@@ -1,0 +1,25 @@
+using DrumvaleTools.Menus;
+using DrumvaleTools.QuestManager;
+using Menus;
+using Metas;
+
+namespace Gameplay;
+
+/// <summary>Shows the home screen, and holds the flow until the player leaves it.</summary>
+public sealed class ReadyToPlayHandler : AsyncHandler
+{
+    private const int AttemptsWithUpgradeHint = 10;
+
+    protected override async Task ExecuteAsync()
+    {
+        GameLoop.StartLevel();
+        await Menu.Show<HomeMenu>(onShowCallback: null, onHideCallback: Continue);
+
+        QuestManager.Fetch();
+
+        var attempts = SaveMaster.GetSave<ProgressionSave>().CurrentWorld.Attempt;
+        var isBeginner = Progression.Level.Current <= 0 && attempts <= AttemptsWithUpgradeHint;
+        if (isBeginner && Menu.TryGetActiveMenu<LevelUpgradeMenu>(out var upgrades))
+            upgrades.AddFtue();
+    }
+}

@@ -1,0 +1,27 @@
+using DrumvaleTools.Core.DesignPatterns;
+using Gameplay.Skills;
+using Metas;
+using Metas.Core;
+using Metas.Loadables;
+
+namespace Gameplay;
+
+/// <summary>The settings that a level needs, loaded together when the first level is.</summary>
+[SingletonAsset("GameDatabase")]
+public sealed class GameDatabase : LoadableDatabase<GameDatabase>
+{
+    [Serialized] public AssetRefData<StairSettings> Stair { get; private set; } = new();
+
+    /// <summary>One entry for each world; later worlds wrap around.</summary>
+    [Serialized] public AssetRefData<LevelCombatSettings>[] LevelCombat { get; private set; } = [];
+
+    [Serialized] public AssetRefData<PlayerSettings> Player { get; private set; } = new();
+
+    [Serialized] public AssetRefData<DeckSettings> Deck { get; private set; } = new();
+
+    [Serialized] public AssetRefData<SkillWeights> SkillWeights { get; private set; } = new();
+
+    public LevelCombatSettings GetLevelCombatSettings(int world) => LevelCombat[world % LevelCombat.Length].Asset;
+
+    public LevelCombatSettings GetCurrentLevelCombatSettings() => GetLevelCombatSettings(Progression.Level.Current);
+}

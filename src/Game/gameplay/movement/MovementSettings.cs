@@ -1,0 +1,11 @@
+namespace Gameplay.CharacterController;
+
+/// <summary>How the hero walks the stair.</summary>
+public sealed class MovementSettings
+{
+    /// <summary>The most units per second.</summary>
+    public float Speed = 5;
+
+    /// <summary>Up the stair, or else down it.</summary>
+    public bool Ascend;
+}

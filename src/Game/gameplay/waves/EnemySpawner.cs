@@ -1,0 +1,75 @@
+using Metas;
+
+namespace Gameplay;
+
+/// <summary>Takes enemies from their pools, places them up the stair and scales them by wave and world.</summary>
+public sealed class EnemySpawner(
+    EnemyDatabase database,
+    BalancingCombatData balancingData,
+    IReadOnlyDictionary<EnemyArchetype, EnemyFactory> spawners,
+    StairPositionManager positionManager)
+{
+    private const float GroupSeconds = 1;
+
+    private static readonly Vector3 Clearance = new(0, 0.1f, 0);
+
+    private readonly Dictionary<EnemyArchetype, EnemyData> _balancingStats =
+        database.Data.ToDictionary(enemy => enemy.Archetype, enemy => new EnemyData(enemy.Damage, enemy.Hp));
+
+    private readonly RoutineGroup _routines = new();
+    private int _enemiesToCome;
+
+    public bool IsSpawning => _enemiesToCome > 0;
+
+    public Routine? SpawnGroup(int waveIndex, EnemyArchetype archetype, int count) =>
+        SpawnOvertime(waveIndex, archetype, count, GroupSeconds);
+
+    public Routine? SpawnOvertime(int waveIndex, EnemyArchetype archetype, int count, float overtimeDuration) =>
+        Schedule(waveIndex, archetype, count, spawn => SpawnUtils.SpawnOvertime(spawn, count, overtimeDuration));
+
+    public Routine? SpawnSequential(int waveIndex, EnemyArchetype archetype, int count, int sequenceCount, float sequenceDelay) =>
+        Schedule(waveIndex, archetype, count, spawn => SpawnUtils.SpawnSequential(spawn, count, sequenceCount, sequenceDelay));
+
+    public void StopSpawning()
+    {
+        _routines.StopAll();
+        _enemiesToCome = 0;
+    }
+
+    /// <returns>The enemy, or null if this world has no such archetype.</returns>
+    public Enemy? SpawnEnemyInWave(EnemyArchetype archetype, int waveIndex)
+    {
+        if (!spawners.TryGetValue(archetype, out var factory))
+            return null;
+
+        var (position, direction) = positionManager.GetRandomSafeSpawnData();
+        var enemy = factory.CreateAt(position + Clearance, Rotations.Look(direction, Vector3.UnitY));
+
+        var world = Progression.Level.Current;
+        var stats = _balancingStats[archetype];
+        var damage = balancingData.EnemyDamagePerWaveFormula.GetValue(waveIndex) *
+                     balancingData.EnemyDamagePerWorldFormula.GetValue(world) * stats.Damage;
+        var hp = balancingData.EnemyHpPerWaveFormula.GetValue(waveIndex) *
+                 balancingData.EnemyHpPerWorldFormula.GetValue(world) * stats.Hp;
+
+        enemy.Combat.Stats.DamageModifier.MultiplicativeModifier.AddModifier("balancing", damage, replace: true);
+        enemy.Combat.SetMaxHp(hp);
+        return enemy;
+    }
+
+    private Routine? Schedule(int waveIndex, EnemyArchetype archetype, int count, Func<Action, Routine?> startRoutine)
+    {
+        // Enemies that will never appear must not keep the wave waiting.
+        if (!spawners.ContainsKey(archetype))
+            return null;
+
+        _enemiesToCome += count;
+        return _routines.Add(startRoutine(() =>
+        {
+            _enemiesToCome--;
+            SpawnEnemyInWave(archetype, waveIndex);
+        }));
+    }
+
+    private readonly record struct EnemyData(float Damage, float Hp);
+}
