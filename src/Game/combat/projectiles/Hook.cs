@@ -33,7 +33,7 @@ public sealed class Hook : FollowStairProjectile
         base.Throw(thrower, throwingParameters);
         _currentDistance = _timer = 0;
         _goingDuration = _rangeDistance / _baseSpeed;
-        _centerToProjectileOffset = thrower.ThrowPosition - thrower.OwnerEntity.Center;
+        _centerToProjectileOffset = thrower.ThrowPosition - thrower.OwnerEntity?.Center ?? Vector3.Zero;
         _chainPoints.Add(_lastPoint = thrower.ThrowPosition);
         Tween.KillAll(_hookScaler);
         _hookScaler.LocalScale = new Vector3(_scaleSettings.From);

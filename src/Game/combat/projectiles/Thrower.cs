@@ -3,12 +3,12 @@ using DrumvaleTools.Core.Pooler;
 namespace Gameplay.Combat;
 
 /// <summary>Takes projectiles from their pool, hands them their damage and sends them off.</summary>
-public class Thrower(IProjectile template, ICombatAgent owner) : IProjectileThrower
+public class Thrower(IProjectile template, ICombatAgent? owner) : IProjectileThrower
 {
     /// <summary>Raised when a projectile has been placed, just before it flies.</summary>
     public event Action<IProjectile>? Thrown;
 
-    public ICombatAgent OwnerEntity => owner;
+    public ICombatAgent? OwnerEntity => owner;
 
     public Vector3 ThrowPosition { get; private set; }
 
