@@ -13,7 +13,7 @@ public sealed class UiPainter
     private float _grey;
 
     /// <summary>Screen pixels per canvas unit: how finely pictures and glyphs must be rasterised to be sharp.</summary>
-    public float PixelsPerUnit { get; private set; }
+    public float PixelsPerUnit => _inherited.PixelsPerUnit;
 
     /// <summary>How the quads that follow are blended. Every graphic starts with plain transparency.</summary>
     public BlendMode Blend { get; set; }
@@ -42,9 +42,8 @@ public sealed class UiPainter
     {
         _canvas = canvas;
         _list = list;
-        PixelsPerUnit = canvas.ScaleFactor;
         var flatten = canvas.DrawsOnScreen ? Matrix4x4.CreateScale(1, 1, 0) : Matrix4x4.Identity;
-        Paint(canvas.Rect, new Inherited(Color.White, flatten, null));
+        Paint(canvas.Rect, new Inherited(Color.White, flatten, null, canvas.ScaleFactor));
     }
 
     private void Paint(UiRect rect, Inherited inherited)
@@ -94,6 +93,8 @@ public sealed class UiPainter
             case Clipper:
                 var area = component.Rect.ScreenArea(_canvas);
                 return above with { Clip = above.Clip is { } outer ? UiGeometry.Shared(outer, area) : area };
+            case ScaleFitter:
+                return above with { PixelsPerUnit = above.PixelsPerUnit * MathF.Max(1, component.Transform.LocalScale.X) };
             case Control control:
                 var centre = control.Rect.ToWorld(new Vector3(control.Rect.Area.Center, 0));
                 var squeeze = Matrix4x4.CreateScale(control.Squeeze, centre);
@@ -118,5 +119,5 @@ public sealed class UiPainter
         new(Vector3.Transform(vertex.Position, _toWorld), vertex.Uv, vertex.Color * _inherited.Tint);
 
     /// <summary>What the objects above a graphic do to it. The warp moves the picture only, never the rectangles.</summary>
-    private readonly record struct Inherited(Color Tint, Matrix4x4 Warp, Area? Clip);
+    private readonly record struct Inherited(Color Tint, Matrix4x4 Warp, Area? Clip, float PixelsPerUnit);
 }

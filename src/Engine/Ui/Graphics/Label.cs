@@ -5,6 +5,7 @@ public sealed class Label : Graphic, ILayoutSource
 {
     private readonly TextLayout _layout = new();
     private readonly Measurement[] _measured = new Measurement[2];
+    private (string? Source, string Text) _capitals;
 
     public string Text = "";
     public float FontSize = 48;
@@ -17,6 +18,10 @@ public sealed class Label : Graphic, ILayoutSource
     public VerticalAlign VerticalAlign = VerticalAlign.Middle;
     public bool Wrap;
     public bool RichText = true;
+
+    /// <summary>Shows a text without tags in capital letters.</summary>
+    public bool Capitals;
+
     public float LineSpacing = 1;
     public float OutlineWidth;
     public Color OutlineColor = Color.Black;
@@ -32,8 +37,21 @@ public sealed class Label : Graphic, ILayoutSource
     {
         get
         {
-            _layout.Set(Text, Style, Rect.Area);
+            _layout.Set(Shown, Style, Rect.Area);
             return _layout;
+        }
+    }
+
+    private string Shown
+    {
+        get
+        {
+            if (Capitals && _capitals.Source != Text)
+            {
+                _capitals = (Text, Text.ToUpperInvariant());
+            }
+
+            return Capitals ? _capitals.Text : Text;
         }
     }
 
@@ -61,9 +79,9 @@ public sealed class Label : Graphic, ILayoutSource
         var width = axis == Axis.Vertical && Wrap ? Rect.Size.X : float.PositiveInfinity;
         var style = Style;
         ref var last = ref _measured[(int)axis];
-        if (last.Text != Text || last.Width != width || !last.Style.Equals(style))
+        if (last.Text != Shown || last.Width != width || !last.Style.Equals(style))
         {
-            last = new Measurement(Text, style, width, TextLayout.Measure(Text, style, width)[(int)axis]);
+            last = new Measurement(Shown, style, width, TextLayout.Measure(Shown, style, width)[(int)axis]);
         }
 
         return last.Size;
