@@ -1,0 +1,123 @@
+using Gameplay.Combat;
+using static Newel.Tests.CombatCore.Arena;
+
+namespace Newel.Tests.CombatCore;
+
+public sealed class ReactionTests : IDisposable
+{
+    private readonly Arena _arena = new(
+        ("test/flasher", """
+            base: test/dummy
+            components:
+              ChangeColorEventAction:
+                _eventType: TakeDamage
+                _renderers: [$Figure]
+                _animationData: {EmissiveColors: ['#ffffff'], ColorDuration: 0.1}
+                _deathColors: ['#ff0000']
+            children:
+              HealthBar:
+                base: figures/health_bar
+                components:
+                  HpDisplay:
+                    _uselowHpFeedback: true
+                    _lowHpTreshold: 0.3
+                    _lowHpRnd: $Gauge
+                    _lowHpMaterial: _BaseColor
+                    _lowHpScaler: $.
+                    _lowHpScaleAnimation: {To: [2, 2, 2], Duration: 1}
+            """),
+        ("test/mine", """
+            base: test/dummy
+            components:
+              ExplodeEventAction: {_eventType: [TakeDamage, Death], _radius: 3}
+            """),
+        ("test/spear", """
+            layer: 12
+            components:
+              SphereCollider: {IsTrigger: true, Radius: 0.2}
+              Hitbox: {}
+              DamageEventAction: {_eventType: Hit}
+              DestroyEventAction: {_eventType: Hit, _mode: Pierce, _pierceCount: 2}
+            """),
+        ("test/mistake", "components: {DestroyEventAction: {_eventType: TakeDamage}}"));
+
+    public void Dispose() => _arena.Dispose();
+
+    [Fact]
+    public void Hits_flash_and_the_last_leaves_the_death_colour_until_the_next_life()
+    {
+        var dummy = Spawn("test/flasher");
+        var material = dummy.FindInChildren<Figure>()!.Material;
+        var rest = material.Emission;
+
+        Hit(dummy, 1);
+        Assert.Equal(Color.White, material.Emission);
+        _arena.Advance(0.2f);
+        Assert.Equal(rest, material.Emission);
+
+        Hit(dummy, 1);
+        Hit(dummy, 5000);
+        _arena.Advance(0.2f);
+        Assert.Equal(new Color(1, 0, 0, 1), material.Emission);
+
+        dummy.Owner.SetActive(false);
+        dummy.Owner.SetActive(true);
+        Assert.Equal(rest, material.Emission);
+    }
+
+    [Fact]
+    public void Mines_that_set_each_other_off_explode_once_each_and_spare_themselves()
+    {
+        var (first, second, bystander) = (Spawn("test/mine"), Spawn("test/mine"), Spawn());
+        first.Get<IDamageVector>()!.SetDamage(new Damage { Value = 10 });
+        second.Get<IDamageVector>()!.SetDamage(new Damage { Value = 100 });
+
+        Hit(first, 1);
+        Hit(second, 5000);
+
+        Assert.Equal((899, 890), (first.Hp.Value, bystander.Hp.Value));
+    }
+
+    [Fact]
+    public void A_piercing_hazard_is_removed_by_the_hit_after_those_it_pierces()
+    {
+        var row = Enumerable.Range(1, 4).Select(i => Spawn(at: new Vector3(3 * i, 0, 0))).ToList();
+        var spear = Assets.Load<DamageEventAction>("test/spear").Clone(Vector3.UnitY, Quaternion.Identity);
+        spear.SetDamage(new Damage { Value = 7 });
+
+        for (var frame = 0; frame < 150 && spear.StillExists(); frame++)
+        {
+            spear.Transform.Position += new Vector3(0.1f, 0, 0);
+            _arena.Step();
+        }
+
+        Assert.Equal([993, 993, 993, 1000], row.Select(dummy => dummy.Hp.Value));
+    }
+
+    [Fact]
+    public void A_reaction_wired_to_an_event_it_cannot_take_is_a_content_error() => Assert.Contains(
+        "this component support only this event types: OnHit,OnDeath",
+        Assert.Throws<ContentException>(() => Assets.Load<SceneObject>("test/mistake")).Message);
+
+    [Fact]
+    public void The_health_bar_shows_from_the_first_hit_to_the_last_and_pulses_only_while_low()
+    {
+        var dummy = Spawn("test/flasher");
+        var (bar, gauge) = (dummy.FindInChildren<HpDisplay>()!, dummy.FindInChildren<ShaderGauge>(includeInactive: true)!);
+        _arena.Step(2);
+        Assert.False(gauge.Owner.IsActive);
+
+        Hit(dummy, 750);
+        _arena.Advance(0.5f);
+        Assert.Equal((true, 0.25f), (gauge.Owner.IsActive, gauge.Renderer.Material.Fill));
+        Assert.True(bar.Transform.LocalScale.X > 1);
+
+        dummy.Hp.HealByPercentage(default, 100);
+        _arena.Advance(0.2f);
+        Assert.Equal((true, Vector3.One), (gauge.Owner.IsActive, bar.Transform.LocalScale));
+
+        Hit(dummy, 5000);
+        Assert.False(gauge.Owner.IsActive);
+        _arena.AssertNoErrors();
+    }
+}
