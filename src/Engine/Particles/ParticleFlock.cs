@@ -90,7 +90,7 @@ internal sealed class ParticleFlock(ParticleEmitter emitter)
 
     private void Add(in Particle particle)
     {
-        if (_particles.Count < MostParticles)
+        if (_particles.Count < MostParticles && particle.Age < particle.Life)
             _particles.Add(particle);
     }
 }
