@@ -42,7 +42,7 @@ public sealed class VirtualCameraTests : IDisposable
         var second = At(8);
         _engine.Advance(0.5f);
 
-        second.Owner.Destroy();
+        second.Enabled = false;
         _engine.Step();
 
         Assert.Equal(4, X, 0.05f);
@@ -73,7 +73,7 @@ public sealed class VirtualCameraTests : IDisposable
         Assert.Equal(2, ViewOf<StateDrivenCamera>(group => group.State = "unknown"));
         Assert.Equal(-2, ViewOf<StateDrivenCamera>(group => group.State = "at -2"));
         Assert.Equal(2, ViewOf<ClearShotCamera>(group => group.Subject = subject));
-        Assert.Equal(-2, ViewOf<ClearShotCamera>(group => (group.Subject, group.Obstacles) = (subject, LayerMask.Everything)));
+        Assert.Equal(-2, ViewOf<ClearShotCamera>(group => (group.Subject, group.Obstacles) = (subject, LayerMask.All)));
     }
 
     private static PlainVirtualCamera At(float x, int priority = 0, Transform? parent = null) =>
