@@ -1,19 +1,52 @@
 namespace Newel.Engine;
 
-/// <summary>Keeps far scenery at the same height below the main camera, so that no climb ever leaves it behind.</summary>
+/// <summary>Far scenery, which rises with the main camera so that no climb ever leaves it behind.</summary>
 public sealed class Backdrop : Component
 {
-    /// <summary>Degrees a second by which the scenery turns about the vertical, as clouds drift.</summary>
+    private static readonly List<Backdrop> Running = [];
+
+    /// <summary>The share of the camera's turning that the scenery follows. Left still, it would race past a circling camera.</summary>
+    public float Following;
+
+    /// <summary>Degrees a second by which the scenery turns of itself, as clouds drift.</summary>
     public float Drift;
 
-    private Vector3 _rest;
+    private float _height;
+    private float _turn;
+    private float _cameraHeading;
 
-    protected override void OnCreate() => _rest = Transform.LocalPosition;
+    protected override void OnCreate() => (_height, _turn) = (Transform.LocalPosition.Y, Transform.LocalEulerAngles.Y);
 
-    // A frame behind the camera, which at such a distance cannot be seen.
-    protected override void OnAfterFrame()
+    protected override void OnEnable() => Running.Add(this);
+
+    protected override void OnDisable() => Running.Remove(this);
+
+    [Startup(StartupPhase.Reset)]
+    private static void Reset()
     {
-        Transform.LocalPosition = _rest + new Vector3(0f, Camera.Main?.Transform.Position.Y ?? 0f, 0f);
-        Transform.LocalRotation *= Quaternion.CreateFromAxisAngle(Vector3.UnitY, Drift * FrameTime.Delta * Maths.DegToRad);
+        Running.Clear();
+        FrameLoop.Add(FrameStage.Effects, FollowCamera);
+    }
+
+    /// <summary>After the cameras have moved, or the scenery would swim a frame behind them.</summary>
+    private static void FollowCamera()
+    {
+        if (Running.Count == 0 || Camera.Main is not { Transform: var eye })
+        {
+            return;
+        }
+
+        foreach (var backdrop in Running)
+        {
+            backdrop.Follow(eye.Position.Y, MathF.Atan2(eye.Forward.X, eye.Forward.Z) * Maths.RadToDeg);
+        }
+    }
+
+    private void Follow(float height, float heading)
+    {
+        _turn = (_turn + (Maths.DeltaAngle(_cameraHeading, heading) * Following) + (Drift * FrameTime.Delta)) % 360f;
+        _cameraHeading = heading;
+        Transform.LocalPosition = Transform.LocalPosition.WithY(_height + height);
+        Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, _turn * Maths.DegToRad);
     }
 }

@@ -34,11 +34,13 @@ public sealed class MeshBuilder
 
     internal void Fill(Mesh mesh) => mesh.SetGeometry([.. _vertices], [.. _indices]);
 
-    private void AddCopies(MeshPiece piece, Matrix4x4 parent, Finish finish)
+    private void AddCopies(MeshPiece piece, Matrix4x4 parent, Finish outer)
     {
         var repeat = piece.Repeat ?? new PieceRepeat();
         for (var i = 0; i < repeat.Count; i++)
         {
+            var tint = repeat.Colors.Evaluate(i / MathF.Max(repeat.Count - 1, 1f));
+            var finish = outer with { Tint = outer.Tint * tint.ToVector() };
             var pose = Matrix4x4.CreateScale(1f + (Noise() * repeat.ScatterSize))
                 * Turned(piece.Rotation + (Noise3() * repeat.ScatterTurn))
                 * Matrix4x4.CreateTranslation(piece.Position + (Noise3() * repeat.Scatter))

@@ -11,6 +11,9 @@ public sealed class PieceRepeat
     /// <summary>Euler angles by which each copy is turned further, about the origin of the piece's parent.</summary>
     public Vector3 Turn;
 
+    /// <summary>Multiplies the colours of the copies, from the first to the last.</summary>
+    public Gradient Colors = Gradient.White;
+
     /// <summary>How far a copy may stray along each axis, either way.</summary>
     public Vector3 Scatter;
 
