@@ -45,6 +45,7 @@ internal static class Launcher
         using var onlyCopy = DataFolderLock.Take(dataFolder);
         LogFile.Open(new DiskFileStore(), dataFolder);
         using var window = new GameWindow(options.GetValue(Size));
+        OpenLog(dataFolder);
         using var speaker = Speaker.Open();
         Runtime.Start(DesktopMachine.For(window, new SystemClock(), Path.GetFullPath(dataFolder)) with
         {
@@ -62,6 +63,18 @@ internal static class Launcher
         }
 
         Runtime.Shutdown();
+    }
+
+    private static void OpenLog(string dataFolder)
+    {
+        try
+        {
+            LogFile.Open(new DiskFileStore(), dataFolder);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            throw new LaunchException($"The log cannot be written: {exception.Message}");
+        }
     }
 
     private static string UsualDataFolder() => Path.Combine(
