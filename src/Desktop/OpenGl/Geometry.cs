@@ -46,10 +46,18 @@ internal sealed unsafe class Geometry : IDisposable
 
     public void Bind() => _gl.BindVertexArray(_layout);
 
-    public void Draw(int firstIndex, int count)
+    public void Draw(ReadOnlySpan<IndexRun> runs)
     {
+        var counts = stackalloc uint[runs.Length];
+        var offsets = stackalloc void*[runs.Length];
+        for (var i = 0; i < runs.Length; i++)
+        {
+            counts[i] = (uint)runs[i].Count;
+            offsets[i] = (void*)(runs[i].First * sizeof(int));
+        }
+
         Bind();
-        _gl.DrawElements(PrimitiveType.Triangles, (uint)count, DrawElementsType.UnsignedInt, (void*)(firstIndex * sizeof(int)));
+        _gl.MultiDrawElements(PrimitiveType.Triangles, counts, DrawElementsType.UnsignedInt, offsets, (uint)runs.Length);
     }
 
     public void Dispose()

@@ -6,8 +6,6 @@ namespace Newel.Desktop;
 /// <summary>Plays a frame's commands with OpenGL 3.3. All colours are premultiplied, so one blend function serves.</summary>
 public sealed unsafe class GlDevice : IDrawingDevice
 {
-    private const int BestQuality = 2;
-
     private readonly GL _gl;
     private readonly ShaderProgram _rigid;
     private readonly ShaderProgram _skinned;
@@ -48,6 +46,8 @@ public sealed unsafe class GlDevice : IDrawingDevice
     /// <summary>The part of the window that shows the game.</summary>
     internal PixelArea Picture { get; set; }
 
+    private static float WorldScale => Math.Clamp(Display.ResolutionScale, 0.25f, 1f);
+
     public void Draw(DrawList frame)
     {
         _batches.Upload(frame.Vertices, frame.Indices, BufferUsageARB.StreamDraw);
@@ -65,10 +65,10 @@ public sealed unsafe class GlDevice : IDrawingDevice
                     DrawSky();
                     break;
                 case DrawKind.Mesh:
-                    DrawMesh(commands[i]);
+                    DrawMesh(commands[i], frame.Runs[commands[i].Runs]);
                     break;
                 case DrawKind.Batch:
-                    DrawBatch(commands[i]);
+                    DrawBatch(commands[i], frame.Runs[commands[i].Runs]);
                     break;
             }
         }
@@ -115,12 +115,10 @@ public sealed unsafe class GlDevice : IDrawingDevice
     private void BeginView(in DrawCommand view, bool usesDepth)
     {
         LeaveWorldTarget();
-        var scale = Math.Clamp(Display.ResolutionScale, 0.25f, 1f);
-        _isInWorldTarget = view.Camera?.RenderType == CameraRenderType.Base && (scale < 1f || Display.QualityLevel >= BestQuality);
+        _isInWorldTarget = view.Camera?.RenderType == CameraRenderType.Base && (WorldScale < 1f || Display.QualityLevel > 0);
         if (_isInWorldTarget)
         {
-            // One copy cannot both merge samples and stretch.
-            _world.Bind((int)MathF.Ceiling(Picture.Width * scale), (int)MathF.Ceiling(Picture.Height * scale), scale < 1f ? 0 : 4);
+            _world.Bind(Picture, WorldScale);
         }
         else
         {
@@ -143,7 +141,7 @@ public sealed unsafe class GlDevice : IDrawingDevice
         if (_isInWorldTarget)
         {
             _world.CopyToWindow(Picture);
-            _isInWorldTarget = false;
+            (_isInWorldTarget, _program) = (false, null);
         }
     }
 
@@ -154,7 +152,7 @@ public sealed unsafe class GlDevice : IDrawingDevice
         _gl.DrawArrays(PrimitiveType.TriangleStrip, 0, ViewBlock.SkyStops * 2);
     }
 
-    private void DrawMesh(in DrawCommand command)
+    private void DrawMesh(in DrawCommand command, ReadOnlySpan<IndexRun> runs)
     {
         var (mesh, material) = (command.Mesh!, command.Material!);
         var program = material.Shading == Shading.Gauge ? _gauge : command.Bones is { Length: > 0 } ? _skinned : _rigid;
@@ -164,10 +162,7 @@ public sealed unsafe class GlDevice : IDrawingDevice
         _gl.Uniform4(program["draw"], MeshBlock.VectorCount, (float*)&block);
         if (program == _skinned)
         {
-            fixed (Matrix4x4* bones = command.Bones)
-            {
-                _gl.UniformMatrix4(program["bones"], (uint)Math.Min(command.Bones!.Length, MeshRenderer.MaxBones), false, (float*)bones);
-            }
+            SendBones(command.Bones);
         }
         else if (program == _gauge)
         {
@@ -176,10 +171,24 @@ public sealed unsafe class GlDevice : IDrawingDevice
             _gl.Uniform1(program["fill"], material.Fill);
         }
 
-        _meshes.Get(mesh).Draw(0, mesh.Indices.Length);
+        _meshes.Get(mesh).Draw(runs);
     }
 
-    private void DrawBatch(in DrawCommand command)
+    /// <summary>Three rows for each bone: the fourth never changes, and every number costs a software renderer a fetch.</summary>
+    private void SendBones(ReadOnlySpan<Matrix4x4> bones)
+    {
+        var count = Math.Min(bones.Length, MeshRenderer.MaxBones);
+        var rows = stackalloc Vector4[count * 3];
+        for (var i = 0; i < count; i++)
+        {
+            var turned = Matrix4x4.Transpose(bones[i]);
+            (rows[i * 3], rows[i * 3 + 1], rows[i * 3 + 2]) = (turned.X, turned.Y, turned.Z);
+        }
+
+        _gl.Uniform4(_skinned["bones"], (uint)count * 3, (float*)rows);
+    }
+
+    private void DrawBatch(in DrawCommand command, ReadOnlySpan<IndexRun> runs)
     {
         var style = command.Style;
         var program = style.Texture is null
@@ -193,7 +202,7 @@ public sealed unsafe class GlDevice : IDrawingDevice
             _textures.Get(style.Texture).Bind();
         }
 
-        _batches.Draw(command.FirstIndex, command.IndexCount);
+        _batches.Draw(runs);
     }
 
     private void SetState(ShaderProgram program, bool isOpaque, bool testsDepth, bool culls, Area? clip = null)
@@ -211,7 +220,7 @@ public sealed unsafe class GlDevice : IDrawingDevice
         if (clip is { } area)
         {
             var (scale, corner) = _isInWorldTarget
-                ? (Math.Clamp(Display.ResolutionScale, 0.25f, 1f), Vector2.Zero)
+                ? (WorldScale, Vector2.Zero)
                 : (1f, new Vector2(Picture.X, Picture.Y));
             var min = Vector2.Round(area.Min * scale) + corner;
             var size = Vector2.Max(Vector2.Round(area.Max * scale) + corner - min, Vector2.Zero);

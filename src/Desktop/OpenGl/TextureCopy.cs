@@ -14,15 +14,27 @@ internal sealed unsafe class TextureCopy : IDisposable
 
     public TextureCopy(GL gl, Texture source)
     {
-        (_gl, _source, _handle) = (gl, source, gl.GenTexture());
-        var (width, height) = ((uint)source.Width, (uint)source.Height);
-        gl.BindTexture(Target, _handle);
-        gl.TexImage2D(Target, 0, InternalFormat.Rgba8, width, height, 0, PixelFormat.Rgba, PixelType.UnsignedByte, null);
+        (_gl, _source, _handle) = (gl, source, Create(gl));
+        Allocate(gl, _handle, (uint)source.Width, (uint)source.Height);
+        source.MarkDirty(0, 0, source.Width, source.Height);
+    }
+
+    /// <summary>A smoothly filtered texture that has no pixels yet.</summary>
+    public static uint Create(GL gl)
+    {
+        var handle = gl.GenTexture();
+        gl.BindTexture(Target, handle);
         gl.TexParameter(Target, TextureParameterName.TextureMinFilter, (int)GLEnum.Linear);
         gl.TexParameter(Target, TextureParameterName.TextureMagFilter, (int)GLEnum.Linear);
         gl.TexParameter(Target, TextureParameterName.TextureWrapS, (int)GLEnum.ClampToEdge);
         gl.TexParameter(Target, TextureParameterName.TextureWrapT, (int)GLEnum.ClampToEdge);
-        source.MarkDirty(0, 0, source.Width, source.Height);
+        return handle;
+    }
+
+    public static void Allocate(GL gl, uint handle, uint width, uint height)
+    {
+        gl.BindTexture(Target, handle);
+        gl.TexImage2D(Target, 0, InternalFormat.Rgba8, width, height, 0, PixelFormat.Rgba, PixelType.UnsignedByte, null);
     }
 
     public void Bind()

@@ -107,6 +107,5 @@ internal sealed class ShotVerb : Command
         File.WriteAllBytes(file, Drawing.CapturePng()!);
     }
 
-    private static int CountTriangles() =>
-        Drawing.Compose().Commands.ToArray().Sum(command => command.Mesh?.Indices.Length ?? command.IndexCount) / 3;
+    private static int CountTriangles() => Drawing.Compose().Runs.ToArray().Sum(run => run.Count) / 3;
 }

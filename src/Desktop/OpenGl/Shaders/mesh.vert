@@ -7,7 +7,8 @@ layout(location = 3) in vec4 extras; // glow, sway, bone, paint; each 0 to 255
 // Mirrored by MeshBlock.
 uniform vec4 draw[12];
 #define toWorld mat4(draw[0], draw[1], draw[2], draw[3])
-#define tint(paint) draw[4 + paint]
+#define baseColor draw[4]
+#define palette mat4(draw[5], draw[6], draw[7], draw[8])
 #define emission draw[9].rgb
 #define coverage draw[9].a
 #define inverseScaleSquared draw[10].xyz
@@ -18,7 +19,7 @@ uniform vec4 draw[12];
 #define opaque draw[11].w
 
 #ifdef SKINNED
-uniform mat4 bones[MAX_BONES];
+uniform vec4 bones[MAX_BONES * 3];
 #endif
 
 out vec4 shade;
@@ -31,9 +32,10 @@ void main()
     vec4 local = vec4(position, 1.0);
     vec3 facing = normal;
 #ifdef SKINNED
-    mat4 bone = bones[int(extras.z)];
-    local = bone * local;
-    facing = mat3(bone) * facing;
+    int row = int(extras.z) * 3;
+    mat3x4 bone = mat3x4(bones[row], bones[row + 1], bones[row + 2]);
+    local.xyz = local * bone;
+    facing = vec4(facing, 0.0) * bone;
 #endif
 #ifdef GAUGE
     across = position.xy;
@@ -54,7 +56,9 @@ void main()
         + keyColor.rgb * clamp(dot(n, keyDirection.xyz) * 0.85 + 0.15, 0.0, 1.0)
         + fillColor.rgb * max(dot(n, fillDirection.xyz), 0.0);
     float glow = max(extras.x / 255.0, unlit);
-    vec4 albedo = color * tint(int(extras.w));
+
+    // Multiplied out, not looked up: a lookup that differs between corners is slow in a software renderer.
+    vec4 albedo = color * (baseColor * float(extras.w == 0.0) + palette * vec4(equal(extras.wwww, vec4(1.0, 2.0, 3.0, 4.0))));
     vec3 lit = albedo.rgb * mix(light, vec3(1.0), glow)
         + rimColor.rgb * (edge * edge * edge * rimStrength * (1.0 - glow))
         + emission;

@@ -14,8 +14,9 @@ layout(std140) uniform View
     vec4 sky[SKY_STOPS];
 };
 
+// The sky in three stops, which is near enough for haze.
 vec3 skyAt(float clipY)
 {
-    float stop = clamp(clipY * 0.5 + 0.5, 0.0, 0.9999) * float(SKY_STOPS - 1);
-    return mix(sky[int(stop)].rgb, sky[int(stop) + 1].rgb, fract(stop));
+    vec3 lower = mix(sky[0].rgb, sky[SKY_STOPS / 2].rgb, clamp(clipY + 1.0, 0.0, 1.0));
+    return mix(lower, sky[SKY_STOPS - 1].rgb, clamp(clipY, 0.0, 1.0));
 }

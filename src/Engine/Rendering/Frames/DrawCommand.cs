@@ -13,6 +13,7 @@ public struct DrawCommand
     public Material? Material;
     public Matrix4x4[]? Bones;
     public BatchStyle Style;
-    public int FirstIndex;
-    public int IndexCount;
+
+    /// <summary>Where in the list's <see cref="DrawList.Runs"/> the triangles to draw are named.</summary>
+    public Range Runs;
 }

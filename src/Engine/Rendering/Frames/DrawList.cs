@@ -8,6 +8,8 @@ public sealed class DrawList
     private readonly List<DrawCommand> _commands = [];
     private readonly List<Vertex> _vertices = [];
     private readonly List<int> _indices = [];
+    private readonly List<IndexRun> _runs = [];
+    private Matrix4x4 _worldToClip;
     private BatchStyle _style;
     private bool _isBatchOpen;
 
@@ -27,6 +29,8 @@ public sealed class DrawList
     public ReadOnlySpan<Vertex> Vertices => CollectionsMarshal.AsSpan(_vertices);
 
     public ReadOnlySpan<int> Indices => CollectionsMarshal.AsSpan(_indices);
+
+    public ReadOnlySpan<IndexRun> Runs => CollectionsMarshal.AsSpan(_runs);
 
     /// <summary>Sets how the quads and triangles that follow are drawn. Both their sides show.</summary>
     public void SetStyle(in BatchStyle style)
@@ -51,7 +55,8 @@ public sealed class DrawList
     {
         if (!_isBatchOpen)
         {
-            Add(new DrawCommand { Kind = DrawKind.Batch, Style = _style, FirstIndex = _indices.Count });
+            Add(new DrawCommand { Kind = DrawKind.Batch, Style = _style, Runs = _runs.Count..(_runs.Count + 1) });
+            _runs.Add(new IndexRun(_indices.Count, 0));
         }
 
         foreach (var index in indices)
@@ -60,24 +65,36 @@ public sealed class DrawList
         }
 
         _vertices.AddRange(vertices);
-        Last.IndexCount += indices.Length;
+        LastRun.Count += indices.Length;
     }
 
     /// <summary>The material and the bones are read when the frame is played, not now.</summary>
-    public void AddMesh(Mesh mesh, Material material, in Matrix4x4 toWorld, Matrix4x4[]? bones = null) =>
-        Add(new DrawCommand { Kind = DrawKind.Mesh, Mesh = mesh, Material = material, Matrix = toWorld, Bones = bones });
+    public void AddMesh(Mesh mesh, Material material, in Matrix4x4 toWorld, Matrix4x4[]? bones = null)
+    {
+        mesh.ReadyForDrawing();
+        var first = _runs.Count;
+        if (mesh.Patches.IsEmpty || bones is not null || Camera is not { Orthographic: false })
+            _runs.Add(new IndexRun(0, mesh.Indices.Length));
+        else
+            AddVisibleRuns(mesh, toWorld);
+
+        var command = new DrawCommand { Kind = DrawKind.Mesh, Mesh = mesh, Material = material, Matrix = toWorld, Bones = bones };
+        if (_runs.Count > first)
+            Add(command with { Runs = first.._runs.Count });
+    }
 
     internal void Clear()
     {
         _commands.Clear();
         _vertices.Clear();
         _indices.Clear();
+        _runs.Clear();
         _isBatchOpen = false;
     }
 
     internal void BeginView(Camera? camera, in Matrix4x4 worldToClip)
     {
-        Camera = camera;
+        (Camera, _worldToClip) = (camera, worldToClip);
         CameraPosition = camera?.Transform.Position ?? Vector3.Zero;
         CameraRight = camera?.Transform.Right ?? Vector3.UnitX;
         CameraUp = camera?.Transform.Up ?? Vector3.UnitY;
@@ -88,6 +105,25 @@ public sealed class DrawList
     internal void AddSky() => Add(new DrawCommand { Kind = DrawKind.Sky, Camera = Camera });
 
     private ref DrawCommand Last => ref CollectionsMarshal.AsSpan(_commands)[^1];
+
+    private ref IndexRun LastRun => ref CollectionsMarshal.AsSpan(_runs)[^1];
+
+    private void AddVisibleRuns(Mesh mesh, in Matrix4x4 toWorld)
+    {
+        if (!Matrix4x4.Invert(toWorld, out var toMesh))
+            return;
+
+        var (frustum, eye, isRunOpen) = (new Frustum(toWorld * _worldToClip), Vector3.Transform(CameraPosition, toMesh), false);
+        foreach (ref readonly var patch in mesh.Patches)
+        {
+            var isVisible = !patch.IsTurnedAwayFrom(eye) && frustum.Touches(patch.Centre, patch.Radius);
+            if (isVisible && isRunOpen)
+                LastRun.Count += patch.IndexCount;
+            else if (isVisible)
+                _runs.Add(new IndexRun(patch.FirstIndex, patch.IndexCount));
+            isRunOpen = isVisible;
+        }
+    }
 
     private void Add(in DrawCommand command)
     {

@@ -19,7 +19,14 @@ public static class Drawing
     public static float WindTime { get; private set; }
 
     /// <summary>Readies a mesh now, so that its first appearance causes no hitch.</summary>
-    public static void Prepare(Mesh mesh) => Runtime.Machine.Drawing?.Prepare(mesh);
+    public static void Prepare(Mesh mesh)
+    {
+        if (Runtime.Machine.Drawing is { } device)
+        {
+            mesh.ReadyForDrawing();
+            device.Prepare(mesh);
+        }
+    }
 
     /// <summary>The screen as it would be drawn now, as a PNG file; null without a window.</summary>
     public static byte[]? CapturePng()

@@ -1,28 +1,49 @@
+using System.Runtime.CompilerServices;
+
 namespace Newel.Engine;
 
-/// <summary>The space that a camera sees.</summary>
-internal readonly struct Frustum(in Matrix4x4 worldToClip)
+/// <summary>The space that a camera sees. Its tests err towards yes near the corners.</summary>
+internal readonly struct Frustum
 {
-    // Transposed, so that each row gives one clip coordinate of a point.
-    private readonly Matrix4x4 _rows = Matrix4x4.Transpose(worldToClip);
+    private readonly Planes _planes;
 
-    /// <summary>Errs towards yes near the corners.</summary>
-    public bool Touches(Bounds bounds)
+    /// <param name="toClip">From the space in which things will be tested.</param>
+    public Frustum(in Matrix4x4 toClip)
     {
+        // Transposed, so that each row gives one clip coordinate of a point.
+        var rows = Matrix4x4.Transpose(toClip);
         for (var axis = 0; axis < 3; axis++)
         {
-            if (IsBehind(_rows[3] + _rows[axis], bounds) || IsBehind(_rows[3] - _rows[axis], bounds))
-            {
+            _planes[axis * 2] = Plane.Normalize(new Plane(rows[3] + rows[axis]));
+            _planes[axis * 2 + 1] = Plane.Normalize(new Plane(rows[3] - rows[axis]));
+        }
+    }
+
+    public bool Touches(Bounds bounds)
+    {
+        foreach (var plane in _planes)
+        {
+            if (Plane.DotCoordinate(plane, bounds.Center) < -Vector3.Dot(Vector3.Abs(plane.Normal), bounds.Extents))
                 return false;
-            }
         }
 
         return true;
     }
 
-    private static bool IsBehind(Vector4 plane, Bounds bounds)
+    public bool Touches(Vector3 centre, float radius)
     {
-        var normal = plane.AsVector3();
-        return Vector3.Dot(normal, bounds.Center) + plane.W + Vector3.Dot(Vector3.Abs(normal), bounds.Size / 2f) < 0f;
+        foreach (var plane in _planes)
+        {
+            if (Plane.DotCoordinate(plane, centre) < -radius)
+                return false;
+        }
+
+        return true;
+    }
+
+    [InlineArray(6)]
+    private struct Planes
+    {
+        private Plane _first;
     }
 }

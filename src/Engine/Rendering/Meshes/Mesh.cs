@@ -8,6 +8,7 @@ public sealed class Mesh : Asset
     private MeshVertex[]? _vertices;
     private int[] _indices = [];
     private Bounds _bounds;
+    private MeshPatch[]? _patches;
     private bool _isBuilding;
 
     public ReadOnlySpan<MeshVertex> Vertices => Built()._vertices;
@@ -15,6 +16,9 @@ public sealed class Mesh : Asset
     public ReadOnlySpan<int> Indices => Built()._indices;
 
     public Bounds Bounds => Built()._bounds;
+
+    /// <summary>Empty for a small mesh, and until the mesh has been readied for drawing.</summary>
+    internal ReadOnlySpan<MeshPatch> Patches => _patches;
 
     /// <summary>Merges meshes into one, each placed by its matrix.</summary>
     public static Mesh Combine(string name, IEnumerable<(Mesh Mesh, Matrix4x4 Matrix)> parts)
@@ -27,6 +31,10 @@ public sealed class Mesh : Asset
 
         return builder.ToMesh(name);
     }
+
+    /// <summary>Reorders the triangles, so it comes before a drawing device takes its copy.</summary>
+    internal void ReadyForDrawing() =>
+        _patches ??= Indices.Length / 3 < MeshPatch.WorthSplitting ? [] : MeshPatch.Split(_vertices!, _indices);
 
     internal void SetGeometry(MeshVertex[] vertices, int[] indices)
     {
