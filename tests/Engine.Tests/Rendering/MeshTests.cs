@@ -1,0 +1,59 @@
+namespace Newel.Tests.Rendering;
+
+public sealed class MeshTests
+{
+    [Theory]
+    [InlineData("Shape: Box, Size: [1, 2, 3]", 6f)]
+    [InlineData("Shape: Box, Size: 2, Bevel: 0.1", 7.885f)]
+    [InlineData("Shape: Box, Size: 2, Taper: 0", 2.667f)]
+    [InlineData("Shape: Sphere, Size: 2, Segments: 64", 4.17f)]
+    [InlineData("Shape: Capsule, Size: [2, 4, 2], Segments: 64", 10.45f)]
+    [InlineData("Shape: Cylinder, Size: [2, 1, 4], Segments: 64", 6.273f)]
+    [InlineData("Shape: Cone, Size: [2, 3, 2], Segments: 64", 3.137f)]
+    [InlineData("Shape: Torus, Size: [5, 1, 5], Segments: 64", 8.15f)]
+    [InlineData("Shape: Lathe, Closed: true, Angle: 90, Segments: 32, Points: [[1, 0], [1, 1], [2, 1], [2, 0]]", 2.355f)]
+    [InlineData("Shape: Extrusion, Points: [[0, 0], [0, 2], [1, 2], [1, 1], [2, 1], [2, 0]]", 3f)]
+    [InlineData("Shape: Box, Position: [3, 0, 0], Mirror: X, Repeat: {Count: 3, Turn: [0, 40, 0]}", 6f)]
+    [InlineData("Size: 2, Mirror: Z, Mesh: {Pieces: [{Shape: Box, Position: [0, 0, 2]}]}", 16f)]
+    public void Every_shape_is_closed_and_faces_outwards(string piece, float volume)
+    {
+        using var engine = new TestEngine([("mesh", $"{{type: Mesh, Pieces: [{{Rotation: [10, 20, 30], {piece}}}]}}")]);
+        var mesh = Assets.Load<Mesh>("mesh");
+
+        // Measured from a point far away, where a hole or a face turned inside out cannot cancel.
+        var apex = new Vector3(11, 7, -5);
+        var triangles = mesh.Indices.ToArray().Select(index => mesh.Vertices[index]).Chunk(3).ToArray();
+        Assert.Equal(volume, triangles.Sum(corners => Vector3.Dot(corners[0].Position - apex, AreaNormal(corners))) / 6f, 0.03f);
+        Assert.All(triangles, corners => Assert.True(Vector3.Dot(AreaNormal(corners), corners[0].Normal) >= 0f));
+    }
+
+    [Fact]
+    public void A_large_mesh_skips_much_but_never_a_triangle_that_the_camera_can_see()
+    {
+        using var engine = new TestEngine();
+        var mesh = Assets.Load<Mesh>("worlds/parts/masonry");
+        var renderer = new SceneObject("Wall").Add<MeshRenderer>();
+        (renderer.Mesh, renderer.Transform.LocalScale) = (mesh, new Vector3(1, 2, -1));
+        var camera = new SceneObject("Camera").Add<Camera>();
+
+        for (var angle = 0; angle < 360; angle += 25)
+        {
+            camera.Transform.Rotation = Rotations.Euler(new Vector3(angle % 40, angle, 0));
+            camera.Transform.Position = new Vector3(0, 6, 0) - camera.Transform.Forward * 9;
+            var drawn = Drawing.Compose().Runs.ToArray().SelectMany(run => Enumerable.Range(run.First, run.Count)).ToHashSet();
+
+            var eye = renderer.Transform.ToLocal(camera.Transform.Position);
+            foreach (var (number, corners) in mesh.Indices.ToArray().Select(index => mesh.Vertices[index]).Chunk(3).Index())
+            {
+                var onScreen = camera.WorldToViewport(renderer.Transform.ToWorld(corners[0].Position)).XY();
+                if (Vector3.Dot(AreaNormal(corners), eye - corners[0].Position) > 0 && new Area(0, 0, 1, 1).Contains(onScreen))
+                    Assert.Contains(number * 3, drawn);
+            }
+
+            Assert.InRange(drawn.Count, 1, mesh.Indices.Length * 0.9);
+        }
+    }
+
+    private static Vector3 AreaNormal(MeshVertex[] corners) =>
+        Vector3.Cross(corners[1].Position - corners[0].Position, corners[2].Position - corners[0].Position);
+}
