@@ -5,13 +5,15 @@ namespace Newel.Engine;
 /// most of a large mesh is out of the picture or turned away.
 /// </summary>
 /// <param name="Facing">The mean of the triangles' normals.</param>
-/// <param name="Spread">The sine of the widest angle between a normal and that mean.</param>
-internal readonly record struct MeshPatch(int FirstIndex, int IndexCount, Vector3 Centre, float Radius, Vector3 Facing, float Spread)
+/// <param name="Spread">The cosine and sine of the widest angle between a normal and that mean.</param>
+/// <param name="Recess">How far at most the plane of a triangle lies behind the centre.</param>
+internal readonly record struct MeshPatch(
+    int FirstIndex, int IndexCount, Vector3 Centre, float Radius, Vector3 Facing, Vector2 Spread, float Recess)
 {
     /// <summary>A mesh with fewer triangles is drawn whole.</summary>
     public const int WorthSplitting = 1000;
 
-    private const int MostTriangles = 64;
+    private const int MostTriangles = 40;
 
     /// <summary>Reorders the triangles so that each patch is one run of them.</summary>
     public static MeshPatch[] Split(MeshVertex[] vertices, int[] indices)
@@ -59,7 +61,11 @@ internal readonly record struct MeshPatch(int FirstIndex, int IndexCount, Vector
     }
 
     /// <summary>Errs towards no.</summary>
-    public bool IsTurnedAwayFrom(Vector3 eye) => Vector3.Dot(Centre - eye, Facing) >= Spread * Vector3.Distance(Centre, eye) + Radius;
+    public bool IsTurnedAwayFrom(Vector3 eye)
+    {
+        var sight = Centre - eye;
+        return Spread.X > 0f && Vector3.Dot(sight, Facing) * Spread.X - Vector3.Cross(sight, Facing).Length() * Spread.Y > Recess;
+    }
 
     private static MeshPatch Gather(Span<Triangle> run, int firstIndex, MeshVertex[] vertices, int[] indices)
     {
@@ -77,15 +83,18 @@ internal readonly record struct MeshPatch(int FirstIndex, int IndexCount, Vector
         foreach (var corner in corners)
             box = box.Including(vertices[corner].Position);
 
-        var (radius, closest) = (0f, 1f);
+        var (radius, closest, recess) = (0f, 1f, 0f);
         facing = facing.Normalized();
         foreach (var corner in corners)
             radius = Math.Max(radius, Vector3.Distance(box.Center, vertices[corner].Position) + vertices[corner].Sway / 255f);
         foreach (var triangle in run)
+        {
             closest = Math.Min(closest, Vector3.Dot(triangle.Normal, facing));
+            recess = Math.Max(recess, Vector3.Dot(triangle.Normal, box.Center - triangle.Centre));
+        }
 
-        var spread = closest > 0f ? MathF.Sqrt(1f - closest * closest) : 1f;
-        return new MeshPatch(firstIndex, corners.Length, box.Center, radius, facing, spread);
+        var spread = new Vector2(closest, MathF.Sqrt(Math.Max(1f - closest * closest, 0f)));
+        return new MeshPatch(firstIndex, corners.Length, box.Center, radius, facing, spread, recess);
     }
 
     private static Vector3 Extent(ReadOnlySpan<Triangle> run, Func<Triangle, Vector3> value)
