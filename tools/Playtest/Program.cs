@@ -4,6 +4,8 @@ using Newel.Playtest;
 
 RootCommand root = new("Plays, photographs and measures the game.")
 {
+    new PlayVerb(),
+    new ShotsVerb(),
     new ShotVerb(),
 };
 
@@ -11,7 +13,7 @@ try
 {
     return root.Parse(args).Invoke(new InvocationConfiguration { EnableDefaultExceptionHandler = false });
 }
-catch (Exception exception) when (exception is LaunchException or ContentException)
+catch (Exception exception) when (exception is LaunchException or ContentException or StuckException)
 {
     Console.Error.WriteLine(exception.Message);
     return 1;

@@ -1,0 +1,47 @@
+using Gameplay;
+using Metas;
+
+namespace Newel.Playtest;
+
+/// <summary>Watches the running game, and makes a report of each run that ends.</summary>
+public sealed class RunRecorder
+{
+    /// <summary>The errors that ordinary play logs by design.</summary>
+    private static readonly string[] ExpectedErrors = [];
+
+    private int _cards;
+    private int _errorsReported;
+
+    /// <summary>Listens until the engine shuts down.</summary>
+    public RunRecorder()
+    {
+        EngineLog.Logged += OnLogged;
+        GameplayPowerupDeckModule.CardPlayed += _ => _cards++;
+        LevelController.LevelEnded += OnLevelEnded;
+    }
+
+    public List<RunReport> Runs { get; } = [];
+
+    public List<LogEntry> Errors { get; } = [];
+
+    public static bool IsUnexpected(LogEntry entry) => entry.IsError && !ExpectedErrors.Contains(entry.Message);
+
+    private void OnLogged(LogEntry entry)
+    {
+        if (IsUnexpected(entry))
+            Errors.Add(entry);
+    }
+
+    private void OnLevelEnded()
+    {
+        Runs.Add(new RunReport(
+            Progression.Level.Current + 1,
+            SaveMaster.GetSave<ProgressionSave>().CurrentWorld.Attempt,
+            GameLoop.LevelController!.FlowState == LevelController.LevelFlow.Success,
+            GameLoop.Module<EnemyModule>().WaveController.SpawnIndex + 1,
+            Math.Round(LevelController.LevelDuration, 1),
+            _cards,
+            Errors.Count - _errorsReported));
+        (_cards, _errorsReported) = (0, Errors.Count);
+    }
+}

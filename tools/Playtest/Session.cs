@@ -1,0 +1,70 @@
+using System.IO;
+using System.Reflection;
+using System.Text.Json;
+using Newel.Desktop;
+
+namespace Newel.Playtest;
+
+/// <summary>One launch of the game from empty saves, at a fixed step, in a window or without one.</summary>
+internal sealed class Session : IDisposable
+{
+    private const double FrameSeconds = 1.0 / 60;
+    private const int ErrorsPrinted = 10;
+
+    private static readonly JsonSerializerOptions SnakeCase = new() { PropertyNamingPolicy = JsonNamingPolicy.SnakeCaseLower };
+
+    private readonly DirectoryInfo _data = Directory.CreateTempSubdirectory("newel-");
+    private readonly SteppedClock _clock = new();
+
+    public Session(int seed, GameWindow? window = null)
+    {
+        var machine = window is not null
+            ? DesktopMachine.For(window, _clock, _data.FullName)
+            : new Machine
+            {
+                Clock = _clock,
+                DataFolder = _data.FullName,
+                GameCode = [Assembly.Load("Newel.Game")],
+                FirstScene = DesktopMachine.BootScene,
+            };
+
+        Runtime.Start(machine with { Seed = seed, Files = new DiskFileStore { FlushToDisk = false } });
+        Recorder = new RunRecorder();
+    }
+
+    public RunRecorder Recorder { get; }
+
+    public static void Print(object line) => Console.WriteLine(JsonSerializer.Serialize(line, SnakeCase));
+
+    public void Advance(double seconds, Bot? bot = null) => TryUntil(() => false, seconds, bot);
+
+    /// <returns>False if the condition did not come to hold in time.</returns>
+    public bool TryUntil(Func<bool> condition, double withinSeconds, Bot? bot = null)
+    {
+        for (var deadline = _clock.Seconds + withinSeconds; !condition(); Runtime.Frame())
+        {
+            if (_clock.Seconds >= deadline)
+                return false;
+
+            bot?.Act();
+            _clock.Advance(FrameSeconds);
+        }
+
+        return true;
+    }
+
+    /// <exception cref="StuckException">The condition did not come to hold in time.</exception>
+    public void Until(string what, Func<bool> condition, double withinSeconds = 60, Bot? bot = null)
+    {
+        if (!TryUntil(condition, withinSeconds, bot))
+            throw new StuckException($"Stuck: waited {withinSeconds} s for {what}.");
+    }
+
+    public void Dispose()
+    {
+        Runtime.Shutdown();
+        _data.Delete(recursive: true);
+        foreach (var error in Recorder.Errors.Distinct().Take(ErrorsPrinted))
+            Console.Error.WriteLine(error);
+    }
+}
