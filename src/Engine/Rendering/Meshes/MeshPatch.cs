@@ -40,9 +40,9 @@ internal readonly record struct MeshPatch(
                 return;
             }
 
-            // Cut across whichever differs most, place or direction; opposite directions count as half the mesh apart.
+            // Cut across whichever differs most, place or direction; opposite directions count as the whole mesh apart.
             var places = Extent(run, static triangle => triangle.Centre);
-            var directions = Extent(run, static triangle => triangle.Normal) * size / 4f;
+            var directions = Extent(run, static triangle => triangle.Normal) * size / 2f;
             ReadOnlySpan<float> spans = [places.X, places.Y, places.Z, directions.X, directions.Y, directions.Z];
             var axis = 0;
             for (var i = 1; i < spans.Length; i++)
