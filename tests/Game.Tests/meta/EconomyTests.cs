@@ -1,0 +1,127 @@
+using DrumvaleTools.Vault;
+using Metas;
+using Metas.Rewards;
+
+namespace Newel.Tests;
+
+public class EconomyTests
+{
+    [Fact]
+    public void Exchanges_are_announced_truncated_and_a_spend_beyond_the_balance_changes_nothing()
+    {
+        using var engine = new MetaEngine();
+        var heard = new List<string>();
+        Trader.ExchangeProcessed += data => heard.Add($"{data.ExchangeType} {data.AmountExchanged} {data.CurrencyName} {data.AmountAfter}");
+
+        MetaEngine.Earn(10.5f);
+        Assert.False(Meta.Trade.TrySpendCurrency(CurrencyType.Soft, 11, RewardMetaData.None()));
+        Assert.True(Meta.Trade.TrySpendCurrency(CurrencyType.Soft, 10.5f, RewardMetaData.None()));
+
+        Assert.Equal(["Gain 10 Soft 10", "Spend 10 Soft 0"], heard);
+    }
+
+    [Theory]
+    [InlineData("crash", 1)]
+    [InlineData("wait", 3)]
+    [InlineData("pause", 3)]
+    [InlineData("quit", 3)]
+    public void A_throttled_write_comes_after_five_seconds_or_when_the_app_is_left(string then, float saved)
+    {
+        using var engine = new MetaEngine();
+        engine.Advance(6);
+        MetaEngine.Earn(1);
+        MetaEngine.Earn(2);
+
+        engine.Advance(then == "wait" ? 5.1f : 4.9f);
+        Runtime.SetPaused(then == "pause");
+        engine.Relaunch(crash: then != "quit");
+
+        Assert.Equal(saved, MetaEngine.Gold);
+    }
+
+    [Theory]
+    [InlineData(ConsumeLocation.LevelEnd, 13)]
+    [InlineData(ConsumeLocation.Home, 1)]
+    [InlineData(ConsumeLocation.Any, 1)]
+    public void Pending_rewards_survive_a_restart_and_are_paid_where_they_belong(ConsumeLocation location, float paid)
+    {
+        using var engine = new MetaEngine();
+        Win(12.9f, ConsumeLocation.LevelEnd);
+        Win(1, ConsumeLocation.Any);
+        RewardManager.Register([new RewardConsumable(new XpReward(5, RewardMetaData.None()))], ConsumeLocation.Home);
+
+        engine.Relaunch(crash: true);
+        Assert.IsType<XpReward>(SaveMaster.GetSave<RewardSave>().RewardPool[2].Bundle[0].Reward);
+        engine.Finish(RewardManager.ConsumeInParallel(location));
+        engine.Relaunch(crash: true);
+        RewardManager.ForceSilentConsume(location);
+
+        Assert.Equal(paid, MetaEngine.Gold);
+    }
+
+    [Fact]
+    public void A_pass_started_from_inside_another_pays_each_bundle_once()
+    {
+        using var engine = new MetaEngine();
+        Win(10, ConsumeLocation.Any);
+        Win(20, ConsumeLocation.Any);
+        Trader.ExchangeProcessed += _ => RewardManager.ForceSilentConsume(ConsumeLocation.Any);
+
+        RewardManager.ForceSilentConsume(ConsumeLocation.Any);
+
+        Assert.Equal(30, MetaEngine.Gold);
+        Assert.Empty(SaveMaster.GetSave<RewardSave>().RewardPool);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void No_failing_file_operation_of_a_payout_loses_the_reward(bool forGood)
+    {
+        for (var operation = 0; ; operation++)
+        {
+            var files = new FailingFileStore();
+            using var engine = new MetaEngine(files: files);
+            Win(50, ConsumeLocation.LevelEnd);
+
+            files.FailAfter(operation, forGood);
+            RewardManager.ForceSilentConsume(ConsumeLocation.LevelEnd);
+            RewardManager.ForceSilentConsume(ConsumeLocation.Home);
+            Assert.Equal(50, MetaEngine.Gold);
+            if (!files.HasFailed)
+                return;
+
+            engine.Relaunch(crash: true, files.Heal);
+            RewardManager.ForceSilentConsume(ConsumeLocation.LevelEnd);
+            Assert.True(MetaEngine.Gold >= 50, $"lost at operation {operation}");
+        }
+    }
+
+    [Fact]
+    public void A_pack_clamps_its_table_and_leaves_out_what_gives_nothing()
+    {
+        const string Pack = """
+            type: RewardPack
+            _nestedAssets: [{type: NumerableCurrencyPackItem, _amounts: [5, 10, 20]}, {type: CurrencyPackItem, _amount: 0}]
+            """;
+        using var engine = new TestEngine([("pack", Pack)]);
+
+        var amounts = new[] { -1, 1, 7 }.Select(index => Assets.Load<RewardPack>("pack").GetRewards(RewardMetaData.None(), index));
+
+        Assert.Equal([5f, 10f, 20f], amounts.Select(rewards => ((IAmount)Assert.Single(rewards)).Amount));
+    }
+
+    [Fact]
+    public void Of_three_sources_of_one_kind_the_second_is_used()
+    {
+        using var engine = new TestEngine();
+        foreach (var name in new[] { "a", "b", "c" })
+            RewardManager.AddSource(ConsumeSource.Gold, SceneObject.CreateUi(name).Rect);
+
+        Assert.True(RewardManager.TryGetConsumeSource(ConsumeSource.Gold, out var source));
+        Assert.Equal("b", source.Name);
+    }
+
+    private static void Win(float gold, ConsumeLocation location) =>
+        RewardManager.Register([new RewardConsumable(new CurrencyReward(CurrencyType.Soft, gold, RewardMetaData.None()))], location);
+}
