@@ -20,7 +20,7 @@ public sealed class ClickOnFtueButtonObjective : QuestObjective<bool>
     [Serialized] private bool _useSlowMotion;
     [Serialized] private float _slowMotionScale = 1f;
 
-    private Type? _menuType;
+    private MenuFinder _finder = new();
     private IHaveFtueButtons? _ftueMenu;
     private FtueTargetButton? _targetButton;
     private bool _holdsTheScreen;
@@ -42,7 +42,7 @@ public sealed class ClickOnFtueButtonObjective : QuestObjective<bool>
     public override void OnLoaded()
     {
         base.OnLoaded();
-        (_menuType, _ftueMenu, _targetButton) = (null, null, null);
+        (_finder, _ftueMenu, _targetButton) = (new(), null, null);
     }
 
     protected override bool InitialValue() => false;
@@ -50,7 +50,7 @@ public sealed class ClickOnFtueButtonObjective : QuestObjective<bool>
     protected override void OnEnter()
     {
         base.OnEnter();
-        _ftueMenu = GetMenu(_menuName) as IHaveFtueButtons;
+        _ftueMenu = _finder.GetMenu(_menuName) as IHaveFtueButtons;
         if (_ftueMenu == null)
         {
             EngineLog.Warning("Menu does not implement IHaveFtueButtons");
@@ -67,24 +67,6 @@ public sealed class ClickOnFtueButtonObjective : QuestObjective<bool>
         base.OnExit();
         _ftueMenu?.ButtonsUpdated -= OnFtueButtonsUpdated;
         ForgetTarget(hideHand: _tutoHandOptions.HideOnComplete);
-    }
-
-    private static Type? GetMenuType(string name) =>
-        MenuManager.Instance?.CreatedMenus.FirstOrDefault(menu => menu.Name.Contains(name, StringComparison.Ordinal))?.GetType();
-
-    private Menu? GetMenu(string name)
-    {
-        if (_menuType == null)
-        {
-            _menuType = GetMenuType(name);
-            EngineLog.Info($"found menu of type:{_menuType}");
-        }
-
-        if (_menuType != null)
-            return Menu.Get(_menuType) is { IsCompletedSuccessfully: true } fetched ? fetched.Result : null;
-
-        EngineLog.Error($"cant find type for : {name}");
-        return null;
     }
 
     private void OnFtueButtonsUpdated()
