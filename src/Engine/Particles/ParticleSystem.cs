@@ -21,12 +21,18 @@ public sealed class ParticleSystem : Renderer
     /// <summary>Goes on while the game is slowed or paused.</summary>
     public bool Unscaled;
 
+    /// <summary>Ignores how its object is turned, so that smoke rises whichever way the blow came from.</summary>
+    public bool StaysLevel;
+
     public ParticleStopAction StopAction;
 
     private ParticleFlock[]? _flocks;
     private LocalRandom _random;
     private float _time;
     private Vector3? _lastPosition;
+
+    /// <summary>Raised each time it starts to play.</summary>
+    public event Action? Started;
 
     /// <summary>True until the last particle has died.</summary>
     public bool IsPlaying { get; private set; }
@@ -49,6 +55,10 @@ public sealed class ParticleSystem : Renderer
 
     private bool IsOnCanvas => Transform is UiRect;
 
+    private Matrix4x4 Frame => StaysLevel
+        ? Matrix4x4.CreateScale(Transform.LocalToWorld.X.AsVector3().Length()) with { Translation = Transform.Position }
+        : Transform.LocalToWorld;
+
     /// <summary>Starts from the beginning. Particles of an earlier play live on.</summary>
     public void Play() => ForFamily(Transform, static system => system.Begin());
 
@@ -65,7 +75,7 @@ public sealed class ParticleSystem : Renderer
 
     public override void Draw(DrawList list)
     {
-        var frame = Transform.LocalToWorld;
+        var frame = Frame;
         var view = new ParticleView(list.CameraPosition, list.CameraRight, list.CameraUp, list.CameraForward);
         Span<Vertex> corners = stackalloc Vertex[4];
         foreach (var flock in Flocks)
@@ -74,7 +84,7 @@ public sealed class ParticleSystem : Renderer
                 continue;
 
             var region = Atlas.Find(flock.Emitter.Picture, pixelsPerUnit: 1);
-            list.SetStyle(new BatchStyle { Texture = region.Texture, Blend = flock.Emitter.Blend, DepthTest = SharedMaterial.DepthTest });
+            list.SetStyle(new BatchStyle { Texture = region.Texture, Blend = flock.Emitter.Blend, DepthTest = true });
             for (var i = 0; i < flock.Count; i++)
             {
                 flock.GetCorners(i, frame, view, region, corners);
@@ -127,6 +137,7 @@ public sealed class ParticleSystem : Renderer
 
         (IsPlaying, IsEmitting, _time, _lastPosition, _random) = (true, true, 0, null, new LocalRandom(++_nextSeed));
         RewindBursts();
+        Started?.Invoke();
     }
 
     private void End()
@@ -160,7 +171,7 @@ public sealed class ParticleSystem : Renderer
 
     private void Emit(float seconds)
     {
-        var frame = IsOnCanvas ? Matrix4x4.Identity : Transform.LocalToWorld;
+        var frame = IsOnCanvas ? Matrix4x4.Identity : Frame;
         var moved = frame.Translation - (_lastPosition ?? frame.Translation);
         var hasBurstsLeft = false;
         foreach (var flock in Flocks)
