@@ -1,6 +1,7 @@
 using DrumvaleTools.AudioManager;
 using DrumvaleTools.Core.Pooler;
 using DrumvaleTools.Menus;
+using DrumvaleTools.Menus.Utils;
 using Gameplay.Skills;
 
 namespace Gameplay;
