@@ -1,0 +1,62 @@
+using Gameplay;
+
+namespace Newel.Tests;
+
+public sealed class WorldTests
+{
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    public void The_drawn_and_the_colliding_stair_lie_where_the_rules_say(int world)
+    {
+        using var game = TestGame.AtHome(world);
+        var module = GameLoop.Module<StairModule>();
+        var stair = module.Stair;
+
+        // Beyond the chunks of the start, into those that the pool has handed out again.
+        foreach (var centre in (float[])[0, 41, 90])
+        {
+            module.ChunkController.SetTarget(new SceneObject("Climber") { Transform = { Position = stair.GetPositionAt(centre) } }.Transform);
+            module.ChunkController.ForceRefresh();
+            game.Step(2);
+            AssertSurface(stair, centre, tolerance: 0.08f);
+        }
+
+        foreach (var (_, chunk) in module.ChunkController.Chunks)
+            chunk.FindInChildren<MeshCollider>()!.Enabled = false;
+        foreach (var drawn in module.ChunkController.Chunks.Select(cell => cell.Chunk.FindInChildren<MeshRenderer>()!))
+            drawn.Owner.Add<MeshCollider>().Mesh = drawn.Mesh!;
+        game.Step(2);
+        AssertSurface(stair, 90, tolerance: stair.Data.StepHeight * 0.75f);
+    }
+
+    [Fact]
+    public void The_run_is_framed_with_the_hero_large_and_low_and_the_turn_above_in_view()
+    {
+        using var game = TestGame.InWave(EnemyArchetype.BaseT1);
+        game.Advance(1);
+        var (camera, feet) = (Camera.Main!, GameLoop.Player!.Transform.Position);
+
+        var hero = camera.WorldToViewport(feet);
+
+        Assert.InRange(hero.X, 0.3f, 0.5f);
+        Assert.InRange(hero.Y, 0.3f, 0.45f);
+        Assert.InRange(camera.WorldToViewport(feet + new Vector3(0, 1.8f, 0)).Y - hero.Y, 1 / 12f, 1 / 8f);
+        Assert.InRange(camera.WorldToViewport(feet + new Vector3(0, 8, 0)).Y, 0.6f, 0.85f);
+        Assert.Equal(camera.Transform.Position.WithY(0).Length(), AutoPropsHidder.Depth, 1f);
+    }
+
+    private static void AssertSurface(Stair stair, float centre, float tolerance)
+    {
+        for (var height = centre - 18; height < centre + 18; height += 0.173f)
+        {
+            foreach (var side in (float[])[-0.85f, 0, 0.75f])
+            {
+                var above = stair.GetPositionAt(height, side) + Vector3.UnitY;
+                Assert.Equal(height, stair.GetNearestStairPositionUnder(above).Y, tolerance);
+            }
+        }
+    }
+}
