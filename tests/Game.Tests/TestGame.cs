@@ -62,6 +62,18 @@ public sealed class TestGame : TestEngine
         return game;
     }
 
+    /// <summary>In a run of world 1 with an empty stair, to which no wave comes.</summary>
+    public static TestGame InRehearsal(params (string Name, string Text)[] content)
+    {
+        var game = new TestGame(content);
+        Staging.BeginAtWorld(1);
+        game.StartRun();
+        Staging.Rehearse();
+        EnemyMaster.KillAll();
+        game.StepUntil(Staging.Cards.Deck.IsHandFull);
+        return game;
+    }
+
     /// <summary>A wave of one group, from the fields of its <see cref="SpawnItem"/>s.</summary>
     public static string WaveOf(params string[] items) =>
         $"{{_groups: [{{Group: {{Items: [{string.Join(", ", items.Select(item => $"{{{item}}}"))}]}}}}]}}";

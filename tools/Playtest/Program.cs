@@ -5,6 +5,7 @@ using Newel.Playtest;
 RootCommand root = new("Plays, photographs and measures the game.")
 {
     new PlayVerb(),
+    new SkillsVerb(),
     new ShotsVerb(),
     new ShotVerb(),
 };

@@ -34,6 +34,14 @@ public static class Staging
         progression.Save();
     }
 
+    /// <summary>Turns a run that has started into one in which no wave comes or ends and the hero cannot fall.</summary>
+    public static void Rehearse()
+    {
+        Waves.Stop();
+        GameLoop.LevelController!.Logic.Dispose();
+        Hero.Combat.SetMaxHp(9999);
+    }
+
     /// <summary>Spawns an enemy of the first wave's strength at a height above the hero.</summary>
     public static Enemy Spawn(EnemyArchetype archetype, float heightAboveHero, float side = 0)
     {

@@ -44,9 +44,7 @@ internal sealed class ShotsVerb : Command
     {
         Staging.BeginAtWorld(1);
         StartRun(session);
-        Staging.Waves.Stop();
-        GameLoop.LevelController!.Logic.Dispose();
-        Staging.Hero.Combat.SetMaxHp(9999);
+        Staging.Rehearse();
     }
 
     private static void ClearStair(Session session)
