@@ -19,7 +19,7 @@ internal sealed class Session : IDisposable
     public Session(int seed, GameWindow? window = null)
     {
         var machine = window is not null
-            ? DesktopMachine.For(window, _clock, _data.FullName)
+            ? DesktopMachine.For(window, _clock, _data.FullName) with { Drawing = new StillCamera(window.Device) }
             : new Machine
             {
                 Clock = _clock,

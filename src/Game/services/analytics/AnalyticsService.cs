@@ -27,7 +27,10 @@ public static class AnalyticsService
 
         IsInit = true;
         Modules = new ModuleController<AnalyticsModule>();
-        //MODULES
+        Modules.Register(new ProgressionModule());
+        Modules.Register(new CurrencyModule());
+        Modules.Register(new WaveProgressionModule());
+        Modules.Register(new RunStatModule());
         if (FrameworkSettings.AnalyticsSettings is { SendFpsEvents: true })
             Modules.Register(new FpsModule());
 
