@@ -43,7 +43,6 @@ internal static class Launcher
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, OnSignal);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, OnSignal);
         using var onlyCopy = DataFolderLock.Take(dataFolder);
-        LogFile.Open(new DiskFileStore(), dataFolder);
         using var window = new GameWindow(options.GetValue(Size));
         OpenLog(dataFolder);
         using var speaker = Speaker.Open();
