@@ -2,7 +2,9 @@ using System.Reflection;
 
 namespace DrumvaleTools.MobileDebugger;
 
-/// <summary>Keeps the components that want developer widgets, and finds the members that they marked with <see cref="Command"/>.</summary>
+/// <summary>
+/// Keeps the components that want developer widgets, and finds the members that they marked with <see cref="Command"/>.
+/// </summary>
 public static class MobileDebugger
 {
     private const BindingFlags PublicMembers = BindingFlags.Instance | BindingFlags.Public;

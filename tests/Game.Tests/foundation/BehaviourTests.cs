@@ -4,7 +4,7 @@ public sealed class BehaviourTests : IDisposable
 {
     private readonly TestEngine _engine = new([
         ("test/bob", "{position: [0, 1, 0], components: {AutoOscillator: {}}}"),
-        ("test/jumper", "components: {JumpAnimation: {_jumpSmoothCurve: linear, _jumpAltitudeCurve: [[0, 0], [0.5, 1], [1, 0]]}}"),
+        ("test/jumper", "components: {JumpAnimation: {_jumpSmoothCurve: linear, _jumpAltitudeCurve: [[0,0], [0.5,1], [1,0]]}}"),
         ("test/seesaw", """
             children:
               Light: {}

@@ -59,8 +59,8 @@ public abstract class CombatAgent : Component, ICombatAgent, IHaveHp
         Hp.SetToMax();
     }
 
-    public void OnAttackSpeedChange() =>
-        Animation.AttackAnimationSpeed.Modifier.MultiplicativeModifier.AddModifier("baseFactor", AttackSpeed.Value, replace: true);
+    public void OnAttackSpeedChange() => Animation.AttackAnimationSpeed.Modifier.MultiplicativeModifier
+        .AddModifier("baseFactor", AttackSpeed.Value, replace: true);
 
     public IOrigin GetDefaultAttackOrigin() => new TransformBasedOrigin(_defaultAttackTranform);
 

@@ -1,4 +1,3 @@
-using Gameplay;
 using Metas;
 using Quillon.Stats;
 

@@ -2,7 +2,9 @@ using Quillon;
 
 namespace Gameplay.Combat;
 
-/// <summary>Lets an agent suffer ailments: holds them, ticks them on engine time, shows them and drops them at its death.</summary>
+/// <summary>
+/// Lets an agent suffer ailments: holds them, ticks them on engine time, shows them and drops them at its death.
+/// </summary>
 public sealed class AilmentReceiver : Component
 {
     private const float TickInterval = 0.1f;

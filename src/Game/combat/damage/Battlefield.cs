@@ -54,18 +54,23 @@ public static class Battlefield
     }
 
     public static void CreateSmallAreaDamage(
-        ICombatEntity? damager, Vector3 position, float radius, Damage damage, float forceFactor = 1, Collider? sourceCollider = null) =>
+        ICombatEntity? damager, Vector3 position, float radius, Damage damage,
+        float forceFactor = 1, Collider? sourceCollider = null) =>
         CreateAreaDamage(AreaSize.Small, damager, position, radius, damage, forceFactor, sourceCollider);
 
     public static void CreateMediumAreaDamage(
-        ICombatEntity? damager, Vector3 position, float radius, Damage damage, float forceFactor = 1, Collider? sourceCollider = null) =>
+        ICombatEntity? damager, Vector3 position, float radius, Damage damage,
+        float forceFactor = 1, Collider? sourceCollider = null) =>
         CreateAreaDamage(AreaSize.Medium, damager, position, radius, damage, forceFactor, sourceCollider);
 
     public static void CreateBigAreaDamage(
-        ICombatEntity? damager, Vector3 position, float radius, Damage damage, float forceFactor = 1, Collider? sourceCollider = null) =>
+        ICombatEntity? damager, Vector3 position, float radius, Damage damage,
+        float forceFactor = 1, Collider? sourceCollider = null) =>
         CreateAreaDamage(AreaSize.Large, damager, position, radius, damage, forceFactor, sourceCollider);
 
-    /// <summary>Hits the first colliders of a buffer. It is read to the end before any hit lands, so a chain blast may reuse it.</summary>
+    /// <summary>
+    /// Hits the first colliders of a buffer. It is read to the end before any hit lands, so a chain blast may reuse it.
+    /// </summary>
     public static void SplashDamage(
         int count, Collider[] buffer, ICombatEntity? damager, Damage damage, Vector3 sourcePosition,
         float forceFactor, Collider? sourceCollider = null)
@@ -87,7 +92,8 @@ public static class Battlefield
 
     /// <summary>One event for each collider whose own object is damageable.</summary>
     public static List<DamageEvent> MultiDamage(
-        ICombatEntity? damager, Collider?[] colliders, Damage damage, Vector3[] positions, Vector3[] normals, float forceFactor = 1)
+        ICombatEntity? damager, Collider?[] colliders, Damage damage, Vector3[] positions, Vector3[] normals,
+        float forceFactor = 1)
     {
         var events = new List<DamageEvent>(colliders.Length);
         for (var i = 0; i < colliders.Length; i++)

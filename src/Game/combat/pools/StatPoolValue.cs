@@ -23,7 +23,9 @@ public sealed class StatPoolValue
     /// <summary>While any vote is true, the damage path passes this pool by.</summary>
     public BoolStat IsInvicible { get; } = new(BoolStat.BoolMode.AtLeastOne, defaultValue: false);
 
-    /// <summary>Takes a processed hit, or a payment. An empty pool ignores it, and so does any pool a hit with no effect.</summary>
+    /// <summary>
+    /// Takes a processed hit, or a payment. An empty pool ignores it, and so does any pool a hit with no effect.
+    /// </summary>
     public StatModificationResult Damage(DamageResult result)
     {
         var amount = result.Damage.Value;

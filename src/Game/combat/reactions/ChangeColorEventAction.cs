@@ -1,6 +1,8 @@
 namespace Gameplay.Combat;
 
-/// <summary>Flashes renderers on a hit, and leaves them in their death colours after the last. Colours pair up by index.</summary>
+/// <summary>
+/// Flashes renderers on a hit, and leaves them in their death colours after the last. Colours pair up by index.
+/// </summary>
 public sealed class ChangeColorEventAction : AnyEventAction
 {
     [Serialized] private Renderer[] _renderers = [];

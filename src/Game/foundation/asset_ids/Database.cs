@@ -5,7 +5,9 @@ using DrumvaleTools.LoaderManager;
 
 namespace Lumo.Toolbox.AssetManagement;
 
-/// <summary>Assets of one type by identifier. It stays listed, and so alive, from its construction until it is disposed.</summary>
+/// <summary>
+/// Assets of one type by identifier. It stays listed, and so alive, from its construction until it is disposed.
+/// </summary>
 public sealed class Database<T> : IDisposable where T : class
 {
     internal AssetReference? _assetReference;

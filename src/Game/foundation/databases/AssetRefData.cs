@@ -2,7 +2,9 @@ using DrumvaleTools.LoaderManager;
 
 namespace Metas.Loadables;
 
-/// <summary>A reference to an asset, and the asset itself once <see cref="Load"/> has run. In content: the asset's name.</summary>
+/// <summary>
+/// A reference to an asset, and the asset itself once <see cref="Load"/> has run. In content: the asset's name.
+/// </summary>
 public class AssetRefData<T> : ILoadable, IContentValue<AssetRefData<T>> where T : class
 {
     public AssetReference? Ref;

@@ -1,4 +1,6 @@
-/// <summary>The toolkit's chatty log, switched off: every message is discarded. What must be seen goes to the engine's log.</summary>
+/// <summary>
+/// The toolkit's chatty log, switched off: every message is discarded. What must be seen goes to the engine's log.
+/// </summary>
 public static class Log
 {
     public static void Simple(object? value)

@@ -16,7 +16,9 @@ public static class MathExtension
     public static Vector3 RandomVector3(Vector3 range) => new(
         GlobalRandom.Range(-range.X, range.X), GlobalRandom.Range(-range.Y, range.Y), GlobalRandom.Range(-range.Z, range.Z));
 
-    /// <summary>Tilts a direction to a random side, by the angle in degrees or by up to it. The result is not normalised.</summary>
+    /// <summary>
+    /// Tilts a direction to a random side, by the angle in degrees or by up to it. The result is not normalised.
+    /// </summary>
     public static Vector3 RandomVector3(Vector3 dir, float angleRange, bool allowInferiorValues)
     {
         var angle = allowInferiorValues ? GlobalRandom.Range(0f, angleRange) : angleRange;

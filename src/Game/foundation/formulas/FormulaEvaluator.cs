@@ -4,7 +4,9 @@ using static Parlot.Fluent.Parsers;
 
 namespace DrumvaleTools.Core.ValueGeneration;
 
-/// <summary>The formula language, with the decimal and list separators of the current culture. Truth is any number above 0.</summary>
+/// <summary>
+/// The formula language, with the decimal and list separators of the current culture. Truth is any number above 0.
+/// </summary>
 internal static class FormulaEvaluator
 {
     private static readonly Dictionary<(char Decimal, string List), Parser<double>> Grammars = [];

@@ -2,7 +2,9 @@ using DrumvaleTools.Core.DesignPatterns;
 
 namespace DrumvaleTools.Core.Pooler;
 
-/// <summary>Takes clones from, and gives them back to, the pool that each template's <see cref="PoolableObject"/> holds.</summary>
+/// <summary>
+/// Takes clones from, and gives them back to, the pool that each template's <see cref="PoolableObject"/> holds.
+/// </summary>
 public static class ObjectPool
 {
     public static bool verboseLogging;

@@ -35,7 +35,9 @@ public class PoolableObject : Component
 
     public SceneObject? container => persistAcrossScenes ? _persistedContainer : _tempContainer;
 
-    /// <summary>Changes whenever this clone is handed out, so that a deferred action can tell its own use from a later one.</summary>
+    /// <summary>
+    /// Changes whenever this clone is handed out, so that a deferred action can tell its own use from a later one.
+    /// </summary>
     public int UseId { get; private set; }
 
     /// <summary>How many clones of this template are out of the pool.</summary>

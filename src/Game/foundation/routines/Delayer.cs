@@ -31,7 +31,9 @@ public static class Delayer
         action?.Invoke();
     }
 
-    /// <summary>Tests the condition at once and then every <paramref name="dt"/> seconds (by default, one frame's time).</summary>
+    /// <summary>
+    /// Tests the condition at once and then every <paramref name="dt"/> seconds (by default, one frame's time).
+    /// </summary>
     public static IEnumerator<Wait> WaitFor(Func<bool> condition, Action action, float dt = 0)
     {
         var step = Wait.Seconds(dt > 0 ? dt : FrameTime.Delta);

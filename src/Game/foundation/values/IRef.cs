@@ -1,4 +1,6 @@
-/// <summary>An authored reference to an engine object in the role <typeparamref name="T"/>. In content: the reference alone.</summary>
+/// <summary>
+/// An authored reference to an engine object in the role <typeparamref name="T"/>. In content: the reference alone.
+/// </summary>
 public sealed class IRef<T> : IContentValue<IRef<T>>, ILoadHook where T : class
 {
     public SceneEntity? target;

@@ -1,6 +1,8 @@
 namespace UI.Gauges;
 
-/// <summary>Base of the UI bars: a fill curve, a second bar that catches up, and freezing. It is frozen until initialised.</summary>
+/// <summary>
+/// Base of the UI bars: a fill curve, a second bar that catches up, and freezing. It is frozen until initialised.
+/// </summary>
 public abstract class BaseGauge : Component, IGauge
 {
     [Serialized] protected bool _autoInit;
@@ -20,7 +22,9 @@ public abstract class BaseGauge : Component, IGauge
 
     public virtual event Action? Completed;
 
-    /// <summary>The way in which the bar makes progress. Only that way is smoothed, and it decides which end completes it.</summary>
+    /// <summary>
+    /// The way in which the bar makes progress. Only that way is smoothed, and it decides which end completes it.
+    /// </summary>
     public enum GaugeDirection
     {
         Both,

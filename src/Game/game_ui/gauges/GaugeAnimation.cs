@@ -1,6 +1,8 @@
 namespace UI.Gauges;
 
-/// <summary>Base of the components that animate along with a gauge: the one on their object, unless they are given another.</summary>
+/// <summary>
+/// Base of the components that animate along with a gauge: the one on their object, unless they are given another.
+/// </summary>
 public abstract class GaugeAnimation : Component
 {
     [Serialized] protected StateAnimator? _anim;

@@ -8,7 +8,8 @@ namespace Newel.Tests.CombatCore;
 
 public sealed class DamagePathTests : IDisposable
 {
-    private readonly Arena _arena = new(("test/frail", "{base: test/dummy, components: {DamageableHitbox: {_damageMultiplier: 2}}}"));
+    private readonly Arena _arena = new(
+        ("test/frail", "{base: test/dummy, components: {DamageableHitbox: {_damageMultiplier: 2}}}"));
 
     public void Dispose() => _arena.Dispose();
 

@@ -1,4 +1,6 @@
-/// <summary>A spell of deafness after a contact. A deadline rather than a routine, so that it also ends on an inactive object.</summary>
+/// <summary>
+/// A spell of deafness after a contact. A deadline rather than a routine, so that it also ends on an inactive object.
+/// </summary>
 internal struct RearmDelay
 {
     private double _end;
