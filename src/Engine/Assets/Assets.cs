@@ -14,6 +14,9 @@ public static class Assets
 
     public static IEnumerable<string> Names => _files.Names;
 
+    /// <summary>Every file that has been read so far.</summary>
+    public static IEnumerable<Asset> AllLoaded => Loaded.Values;
+
     public static bool Exists(string name) => _files.FileOf(name) != null;
 
     /// <summary>An asset or, of a template, its root object or a component there.</summary>
