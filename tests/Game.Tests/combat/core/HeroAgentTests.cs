@@ -59,6 +59,7 @@ public sealed class HeroAgentTests : IDisposable
     {
         var enemy = EnemyMaster.Alive[0];
         var push = new SceneObject().Add<PushEventAction>();
+        _game.Step();
 
         push.OnHit(enemy.Combat.Collider);
         Assert.IsType<DestabilizedState>(enemy.Brain.Fsm.CurrentState);

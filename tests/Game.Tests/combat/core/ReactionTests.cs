@@ -31,6 +31,11 @@ public sealed class ReactionTests : IDisposable
             components:
               ExplodeEventAction: {_eventType: [TakeDamage, Death], _radius: 3}
             """),
+        ("test/numbered", """
+            base: test/dummy
+            components:
+              DisplayDamageEventAction: {_eventType: TakeDamage, _positionMode: OverAgent}
+            """),
         ("test/spear", """
             layer: 12
             components:
@@ -63,6 +68,20 @@ public sealed class ReactionTests : IDisposable
         dummy.Owner.SetActive(false);
         dummy.Owner.SetActive(true);
         Assert.Equal(rest, material.Emission);
+    }
+
+    [Fact]
+    public void Only_real_damage_shows_a_number_and_it_is_overhead_however_high_the_agent_was_created()
+    {
+        Assets.Load<SceneObject>("effects/damage_numbers").Clone();
+        var dummy = Spawn("test/numbered", at: new Vector3(0, 40, 0));
+        _arena.Step();
+
+        Afflict(dummy, DamageType.Cold, 0);
+        Hit(dummy, 5);
+
+        var number = Assert.Single(Stage.FindAll<HitDamageNumber>(), shown => shown.Transform.Position != Vector3.Zero);
+        Assert.Equal(41.5f, number.Transform.Position.Y, 1.5f);
     }
 
     [Fact]
