@@ -12,6 +12,9 @@ public abstract class EventAction : Component, ILoadHook
     [Serialized] private Hitbox? _hitbox;
     [Serialized] private Hit _hitType;
 
+    /// <summary>Passes over damage that has no force, such as the ten ticks a second of a burn.</summary>
+    [Serialized] private bool _needsForce;
+
     [Flags]
     public enum EventType
     {
@@ -94,5 +97,9 @@ public abstract class EventAction : Component, ILoadHook
 
     private void ForwardCollision(Collision collision) => ((IOnHitEvent)this).OnCollider(collision);
 
-    private void ForwardDamage(DamageResult result) => ((IOnDamageEvent)this).OnDamage(result);
+    private void ForwardDamage(DamageResult result)
+    {
+        if (!_needsForce || result.Event.ForceFactor > 0)
+            ((IOnDamageEvent)this).OnDamage(result);
+    }
 }
