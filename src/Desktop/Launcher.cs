@@ -46,7 +46,10 @@ internal static class Launcher
         using var window = new GameWindow(options.GetValue(Size));
         OpenLog(dataFolder);
         using var speaker = Speaker.Open();
-        Runtime.Start(DesktopMachine.For(window, new SystemClock(), Path.GetFullPath(dataFolder)) with
+
+        // Samples earn and spend too, and must not do so with the player's saves.
+        var saveFolder = scene == DesktopMachine.BootScene ? dataFolder : Directory.CreateDirectory($"{dataFolder}/samples").FullName;
+        Runtime.Start(DesktopMachine.For(window, new SystemClock(), Path.GetFullPath(saveFolder)) with
         {
             FirstScene = scene,
             Sound = speaker,
