@@ -48,7 +48,8 @@ internal static class Launcher
         using var speaker = Speaker.Open();
 
         // Samples earn and spend too, and must not do so with the player's saves.
-        var saveFolder = scene == DesktopMachine.BootScene ? dataFolder : Directory.CreateDirectory($"{dataFolder}/samples").FullName;
+        var saveFolder = scene == DesktopMachine.BootScene ? dataFolder : Path.Combine(dataFolder, "samples");
+        Directory.CreateDirectory(saveFolder);
         Runtime.Start(DesktopMachine.For(window, new SystemClock(), Path.GetFullPath(saveFolder)) with
         {
             FirstScene = scene,

@@ -32,7 +32,8 @@ public static class Vectors
     public static float Angle(Vector3 a, Vector3 b) =>
         MathF.Atan2(Vector3.Cross(a, b).Length(), Vector3.Dot(a, b)) * Maths.RadToDeg;
 
-    public static Vector2 MoveTowards(Vector2 from, Vector2 to, float maxStep) => MoveTowards(from.WithZ(0), to.WithZ(0), maxStep).XY();
+    public static Vector2 MoveTowards(Vector2 from, Vector2 to, float maxStep) =>
+        MoveTowards(from.WithZ(0), to.WithZ(0), maxStep).XY();
 
     /// <summary>One step of a critically damped spring, which reaches its target in about the smooth time.</summary>
     public static Vector2 Spring(

@@ -2,7 +2,7 @@ using SkiaSharp;
 
 namespace Newel.Engine;
 
-/// <summary>One letter of one typeface. Lengths are in ems; the shape is in <see cref="Typeface.ShapeSize"/>ths, Y down.</summary>
+/// <summary>One letter of one typeface. Lengths are in ems; the shape has the typeface's shape size, Y down.</summary>
 internal sealed class Glyph(Typeface face, ushort id, float advance, SKPath shape)
 {
     public Typeface Face { get; } = face;

@@ -3,7 +3,7 @@ using System.Text;
 
 namespace Newel.Engine;
 
-/// <summary>Turns a text with the tags b, size, color and sprite into characters. Anything else in angle brackets is text.</summary>
+/// <summary>Turns a text with the tags b, size, color and sprite into characters. Any other tag stays text.</summary>
 internal static class TextMarkup
 {
     private const int SpacesPerTab = 4;
@@ -93,7 +93,8 @@ internal static class TextMarkup
 
     private static bool OpenSize(ReadOnlySpan<char> value, float baseSize)
     {
-        if (!float.TryParse(value.TrimEnd('%'), CultureInfo.InvariantCulture, out float size) || !float.IsFinite(size) || size <= 0)
+        bool isNumber = float.TryParse(value.TrimEnd('%'), CultureInfo.InvariantCulture, out float size);
+        if (!isNumber || !float.IsFinite(size) || size <= 0)
         {
             return false;
         }

@@ -38,7 +38,8 @@ public sealed class NotificationGroup : Component
 
     public void ForceClearChildren() => _notifierGroup.ForEach(static child => child.IsNotificationEnabled = false);
 
-    public void RefreshFromChild() => Parent.IsNotificationEnabled = _notifierGroup.Exists(static child => child.IsNotificationEnabled);
+    public void RefreshFromChild() =>
+        Parent.IsNotificationEnabled = _notifierGroup.Exists(static child => child.IsNotificationEnabled);
 
     protected override void OnEnable() => RecollectChilds();
 

@@ -1,4 +1,3 @@
-using System.Globalization;
 using DrumvaleTools.Menus.Utils;
 using DrumvaleTools.Vault;
 
@@ -16,13 +15,14 @@ public class CurrencyPriceText : Component, IPriceText
 
     public virtual Label? Text => _text ??= Get<Label>();
 
-    public static string GetSpriteString(CurrencyType currency) => currency.ToCurrency()?.GetSpriteAssetString() ?? "<sprite name=none>";
+    public static string GetSpriteString(CurrencyType currency) =>
+        currency.ToCurrency()?.GetSpriteAssetString() ?? "<sprite name=none>";
 
     public static string GetCurrencyString(float amount, CurrencyType currency) =>
         GetSpriteString(currency) + RichText.GetCurrencyString(amount);
 
     public virtual void SetValue(IPrice price) => Text?.Text = _useSpecificFormat
-        ? string.Format(CultureInfo.InvariantCulture, _format, GetSpriteString(price.Currency), RichText.GetCurrencyString(price.Get()))
+        ? string.Format(_format, GetSpriteString(price.Currency), RichText.GetCurrencyString(price.Get()))
         : GetCurrencyString(price.Get(), price.Currency);
 
     public virtual void Set(int amount, CurrencyType currency) => SetValue(new Price(currency, amount));

@@ -5,7 +5,7 @@ using Metas;
 
 namespace UI;
 
-/// <summary>The button through which the player buys with currency. It shows its price and follows its account's balance.</summary>
+/// <summary>The button that buys with currency. It shows its price and follows its account's balance.</summary>
 public sealed class PayCurrencyButton : Component
 {
     [Serialized] private AccountType _accountType = AccountType.Global;
@@ -55,10 +55,12 @@ public sealed class PayCurrencyButton : Component
 
     /// <summary>A price that is not in game currency hides the button.</summary>
     public void Setup(
-        PriceField field, RewardMetaData rewardMetaData, Func<bool>? onBuy, int priceLevel = 0, bool additionalActivationCondition = true)
+        PriceField field, RewardMetaData rewardMetaData, Func<bool>? onBuy,
+        int priceLevel = 0, bool additionalActivationCondition = true)
     {
         bool isCurrency = field.PricingMode == PricingMode.GameCurrency;
-        Setup(isCurrency ? field.GetPrice(priceLevel) : PayingPrice, rewardMetaData, onBuy, isCurrency && additionalActivationCondition);
+        var price = isCurrency ? field.GetPrice(priceLevel) : PayingPrice;
+        Setup(price, rewardMetaData, onBuy, isCurrency && additionalActivationCondition);
     }
 
     public void SetPrice(Price price)
@@ -79,7 +81,8 @@ public sealed class PayCurrencyButton : Component
     public void RefreshAvailability()
     {
         var (isAffordable, isUsable) = (CanAfford(), IsUsable);
-        IsInteractable = (isAffordable && isUsable) || Fails(FailToBuyOptions.AnimatedFeedback) || Fails(FailToBuyOptions.SendToShop);
+        bool answersRefusal = Fails(FailToBuyOptions.AnimatedFeedback) || Fails(FailToBuyOptions.SendToShop);
+        IsInteractable = (isAffordable && isUsable) || answersRefusal;
         _graphicModifier?.Set(!Fails(FailToBuyOptions.GraphicModifier));
 
         bool Fails(FailToBuyOptions mode) => (!isAffordable && _cantAffordMode == mode) || (!isUsable && _cantUseMode == mode);

@@ -63,7 +63,8 @@ public class RotateOnDrag : Component
         }
 
         var axes = new Vector2((_mode & AxisMode.X) != 0 ? 1 : 0, (_mode & AxisMode.Y) != 0 ? 1 : 0);
-        var speed = _inputVelocity.LengthSquared() > RestingSpeedSquared ? _inputVelocity * axes * _sensitivity / Device.PxPerCm : default;
+        bool isResting = _inputVelocity.LengthSquared() <= RestingSpeedSquared;
+        var speed = isResting ? Vector2.Zero : _inputVelocity * axes * _sensitivity / Device.PxPerCm;
         float frame = FrameTime.UnscaledDelta;
         _smoothVelocity = Vectors.Spring(_smoothVelocity, speed * frame, ref _refVel, frame * _inertia, FrameTime.Delta);
 

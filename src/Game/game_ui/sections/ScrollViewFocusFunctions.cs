@@ -1,6 +1,6 @@
 namespace UI;
 
-/// <summary>Scrolls a view so that an item, or a point measured from the content's bottom left corner, is in its middle.</summary>
+/// <summary>Scrolls a view to centre an item, or a point measured from the content's bottom left corner.</summary>
 public static class ScrollViewFocusFunctions
 {
     /// <summary>An axis that does not scroll, or along which the content fits, keeps its position.</summary>
@@ -26,14 +26,16 @@ public static class ScrollViewFocusFunctions
     public static void FocusAtPoint(this ScrollView scrollView, Vector2 focusPoint) =>
         scrollView.NormalizedPosition = scrollView.CalculateFocusedScrollPosition(focusPoint);
 
-    public static IEnumerator<Wait> FocusOnItemRoutine(this ScrollView scrollView, UiRect item, float speed, Action? callback = null)
+    public static IEnumerator<Wait> FocusOnItemRoutine(
+        this ScrollView scrollView, UiRect item, float speed, Action? callback = null)
     {
         yield return Wait.For(scrollView.LerpToScrollPositionRoutine(scrollView.CalculateFocusedScrollPosition(item), speed));
         callback?.Invoke();
     }
 
     /// <summary>Eases out, and takes 1 / speed seconds of real time.</summary>
-    public static IEnumerator<Wait> LerpToScrollPositionRoutine(this ScrollView scrollView, Vector2 targetNormalizedPos, float speed)
+    public static IEnumerator<Wait> LerpToScrollPositionRoutine(
+        this ScrollView scrollView, Vector2 targetNormalizedPos, float speed)
     {
         var start = scrollView.NormalizedPosition;
         for (float t = 0; t < 1; t += speed * FrameTime.UnscaledDelta)

@@ -7,7 +7,8 @@ public sealed class SelectionGroup : Component
 
     public event Action<ISelectable>? Changed;
 
-    private ISelectable[] Members => [.. _explicitCollection.Select(static member => member.Get<ISelectable>()).OfType<ISelectable>()];
+    private ISelectable[] Members =>
+        [.. _explicitCollection.Select(static member => member.Get<ISelectable>()).OfType<ISelectable>()];
 
     /// <summary>A component takes part through the <see cref="ISelectable"/> on its object, if there is one.</summary>
     public void AddToGroup(IEnumerable<Component> components)

@@ -9,6 +9,7 @@ namespace DrumvaleTools.Menus.Animations;
 public sealed class AnimationService : Component
 {
     private const string INSTANCE_NAME = "[Animation Service]";
+    private const string NoRectangle = "Trying to animate a null rectangle...";
     private const float VISIBLE = 1;
     private const float INVISIBLE = 0;
 
@@ -31,7 +32,7 @@ public sealed class AnimationService : Component
     {
         if (!rect.StillExists() || settings is null)
         {
-            Log.Warning(settings is null ? "Trying to play a null AnimationSetting..." : "Trying to animate a null rectangle...");
+            Log.Warning(settings is null ? "Trying to play a null AnimationSetting..." : NoRectangle);
             return null;
         }
 
@@ -43,7 +44,8 @@ public sealed class AnimationService : Component
         return instance.Play(delay, playsOnce ? unregister + endCallBack : endCallBack);
     }
 
-    public static AnimationSequence? Play(UiRect? rect, AnimationSettings[]? settings) => Play(rect, settings, endCallBacks: null);
+    public static AnimationSequence? Play(UiRect? rect, AnimationSettings[]? settings) =>
+        Play(rect, settings, endCallBacks: null);
 
     public static AnimationSequence? Play(UiRect? rect, AnimationSettings[]? settings, Action? endCallBack)
     {
@@ -64,7 +66,7 @@ public sealed class AnimationService : Component
     {
         if (!rect.StillExists() || settings is null)
         {
-            Log.Warning(settings is null ? "Trying to play a null AnimationSetting sequence..." : "Trying to animate a null rectangle...");
+            Log.Warning(settings is null ? "Trying to play a null AnimationSetting sequence..." : NoRectangle);
             return null;
         }
 

@@ -3,7 +3,7 @@ using DrumvaleTools.Menus.Animations;
 
 namespace DrumvaleTools.Menus.Utils;
 
-/// <summary>The button of every screen: it answers a tap with motion, a pulse, particles and sound, and then reports it.</summary>
+/// <summary>The button of every screen: it answers a tap with motion, a pulse, particles and sound, then reports it.</summary>
 public class MenuButton : Component
 {
     [Serialized] private AnimationSettings? _enableAnimation;

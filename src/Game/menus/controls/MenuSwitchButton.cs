@@ -48,7 +48,8 @@ public sealed class MenuSwitchButton : OnOffButton
         var handle = _handleRectTransform;
         while (Vector2.DistanceSquared(handle.AnchoredPosition, target) >= 1e-10f)
         {
-            handle.AnchoredPosition = Vectors.MoveTowards(handle.AnchoredPosition, target, HANDLE_SPEED * FrameTime.UnscaledDelta);
+            float step = HANDLE_SPEED * FrameTime.UnscaledDelta;
+            handle.AnchoredPosition = Vectors.MoveTowards(handle.AnchoredPosition, target, step);
             yield return Wait.Frame;
         }
     }

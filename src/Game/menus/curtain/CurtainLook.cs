@@ -2,7 +2,7 @@ using DrumvaleTools.Menus.Utils;
 
 namespace DrumvaleTools.Menus.Transitions;
 
-/// <summary>One way for the curtain to cover and uncover the screen. Its object is inactive while the screen is uncovered.</summary>
+/// <summary>One way for the curtain to cover and uncover the screen. Its object is inactive while it is open.</summary>
 public abstract class CurtainLook : Component
 {
     private readonly RoutineSlot _player = new();

@@ -16,7 +16,7 @@ public sealed class Transitioner : Component, ILoadHook
     [Serialized] private float _openDuration = 0.5f;
     [Serialized] private Curve? _openCurve;
 
-    /// <summary>Once somebody has opened or closed the curtain, it does nothing by itself: that would swallow their callback.</summary>
+    /// <summary>Once opened or closed on request, it does nothing by itself: that would swallow the callback.</summary>
     private bool _isDriven;
 
     public event Action? OnClosed;
@@ -98,7 +98,8 @@ public sealed class Transitioner : Component, ILoadHook
         }
     }
 
-    private void SetCovering(bool isCovering) => (CanvasGroup.Alpha, CanvasGroup.BlocksPointer) = (isCovering ? 1 : 0, isCovering);
+    private void SetCovering(bool isCovering) =>
+        (CanvasGroup.Alpha, CanvasGroup.BlocksPointer) = (isCovering ? 1 : 0, isCovering);
 
     private CurtainLook? ChooseLook()
     {

@@ -33,7 +33,8 @@ public sealed class UiCollectObject : Component
         {
             float t = (float)((FrameTime.UnscaledNow - start) / data.Duration);
             Transform.Position = Vector3.Lerp(from, to.Position, data.MoveCurve.Evaluate(t));
-            Transform.LocalPosition += swing * new Vector3(data.HorizontalShiftCurve.Evaluate(t), data.VerticalShiftCurve.Evaluate(t), 0);
+            Transform.LocalPosition +=
+                swing * new Vector3(data.HorizontalShiftCurve.Evaluate(t), data.VerticalShiftCurve.Evaluate(t), 0);
             yield return Wait.Frame;
         }
 

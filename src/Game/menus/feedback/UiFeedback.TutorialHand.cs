@@ -13,7 +13,7 @@ public sealed partial class UiFeedback
     /// <summary>A rectangle that can track something, for <see cref="UiTutorialHand.Follow"/> to go after.</summary>
     public UiRect HandTarget => _handTargetRect;
 
-    /// <summary>The hand itself, made at its first use, for the gestures that <see cref="TutorialHand"/> does not offer.</summary>
+    /// <summary>The hand itself, for the gestures that <see cref="TutorialHand"/> does not offer.</summary>
     public UiTutorialHand Hand
     {
         get
@@ -29,12 +29,15 @@ public sealed partial class UiFeedback
     }
 
     public void HandTargetFollow(Transform follow, Camera? worldCamera = null) =>
-        _follower.Start(AnimationService.Instance, Tracking(follow, () => GetPosition(follow.Position, worldCamera ?? MainCamera)));
+        Track(follow, () => GetPosition(follow.Position, worldCamera ?? MainCamera));
 
     public void HandTargetFollow(UiRect rectTransform) =>
-        _follower.Start(AnimationService.Instance, Tracking(rectTransform, () => GetPositionFromRectTransform(rectTransform)));
+        Track(rectTransform, () => GetPositionFromRectTransform(rectTransform));
 
     public void HandTargetStopFollow() => _follower.Stop();
+
+    private void Track(Transform followed, Func<Vector2> uiPoint) =>
+        _follower.Start(AnimationService.Instance, Tracking(followed, uiPoint));
 
     private IEnumerator<Wait> Tracking(Transform followed, Func<Vector2> uiPoint)
     {
@@ -71,7 +74,8 @@ public sealed partial class UiFeedback
         }
 
         public void MoveTo(
-            UiRect rectTransform, float rotation, Vector2 offset, float inTime = UiTutorialHand.DEFAULT_MOVE_TIME, Action? onEnd = null) =>
+            UiRect rectTransform, float rotation, Vector2 offset,
+            float inTime = UiTutorialHand.DEFAULT_MOVE_TIME, Action? onEnd = null) =>
             overlay.Hand.MoveTo(overlay.GetPositionFromRectTransform(rectTransform), rotation, offset, inTime, onEnd);
 
         public void LoopTap(float loopDelay, float initialDelay = 0) => overlay.Hand.LoopTap(loopDelay, initialDelay);

@@ -111,7 +111,8 @@ public sealed partial class UiFeedback : Component
     public sealed class TextFeedback(UiFeedback overlay)
     {
         public Label PlayFromWorld(
-            Vector3 worldPosition, string message, UiFeedbackData? feedbackData = null, Action? onEnd = null, Camera? fromCamera = null)
+            Vector3 worldPosition, string message,
+            UiFeedbackData? feedbackData = null, Action? onEnd = null, Camera? fromCamera = null)
         {
             var data = feedbackData ?? overlay._defaultTextFeedback;
             var popup = overlay.Pool.Create(data.Template).Get<UiFeedbackObject>()!;
@@ -121,6 +122,6 @@ public sealed partial class UiFeedback : Component
         }
     }
 
-    /// <summary>The overlay's place for picture popups, which are played through <see cref="UiFeedbackObject"/> directly.</summary>
+    /// <summary>The place for picture popups, which are played through <see cref="UiFeedbackObject"/> directly.</summary>
     public sealed class SpriteFeedback;
 }

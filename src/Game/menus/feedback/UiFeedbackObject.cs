@@ -65,7 +65,8 @@ public sealed class UiFeedbackObject : Component
         Transform follow, UiFeedbackData data, Camera fromCamera, Vector2 rect, Action? onEnd, int value,
         FontWeight? overrideFont = null, string? overrideSpriteAsset = null) =>
         PlayWithFollow(
-            follow, data, fromCamera, rect, onEnd, value.ToString(CultureInfo.InvariantCulture), overrideFont, overrideSpriteAsset);
+            follow, data, fromCamera, rect, onEnd,
+            value.ToString(CultureInfo.InvariantCulture), overrideFont, overrideSpriteAsset);
 
     private Image ShowSprite(Picture? sprite)
     {

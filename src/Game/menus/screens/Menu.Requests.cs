@@ -67,7 +67,8 @@ public partial class Menu
             menu.ShowImmediately();
         }).AsTask().Forget();
 
-    public static ValueTask<T?> ShowImmediatelyWithResult<T>() where T : Menu => Request<T>(static menu => menu.ShowImmediately());
+    public static ValueTask<T?> ShowImmediatelyWithResult<T>() where T : Menu =>
+        Request<T>(static menu => menu.ShowImmediately());
 
     public static void Show<T>(T? menu) where T : Menu => Existing(menu)?.Show();
 

@@ -24,7 +24,8 @@ public sealed partial class MenuManager
 
     public bool IsCurrentlyBeingLoaded(Menu menu) => _loadingTemplates.ContainsKey(menu.Id);
 
-    internal Task LoadMenu<T>(bool instantiateWhenLoaded = true) where T : Menu => LoadMenu(GetMenuID<T>(), instantiateWhenLoaded);
+    internal Task LoadMenu<T>(bool instantiateWhenLoaded = true) where T : Menu =>
+        LoadMenu(GetMenuID<T>(), instantiateWhenLoaded);
 
     internal async Task LoadMenu(string id, bool instantiateWhenLoaded = true)
     {

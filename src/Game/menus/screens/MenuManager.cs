@@ -37,7 +37,8 @@ public sealed partial class MenuManager : Singleton<MenuManager>
     public List<Menu> DisplayedMenus => CreatedMenus.FindAll(static menu => menu.IsDisplayed);
     public List<Menu> ShownOrAlmostMenus => CreatedMenus.FindAll(static menu => menu.IsShownOrAlmost);
     public List<Menu> HiddenOrAlmostMenus => CreatedMenus.FindAll(static menu => menu.IsHiddenOrAlmost);
-    public List<Menu> GetInvisibleMenus => CreatedMenus.FindAll(static menu => menu.GetMenuVisibility is { InInvisibleList: true });
+    public List<Menu> GetInvisibleMenus =>
+        CreatedMenus.FindAll(static menu => menu.GetMenuVisibility is { InInvisibleList: true });
     public List<MenuLibrary.MenuItem> GetAllTemplates => _templateLibrary.GetMenus();
 
     public bool InvisibleModeActivated
@@ -55,7 +56,7 @@ public sealed partial class MenuManager : Singleton<MenuManager>
     internal MenuLibrary TemplateLibrary => _templateLibrary;
     internal TagSettings? Tags => _tags;
 
-    public static string GetMenuID(Type type) => type.IsNested ? type.FullName![(type.FullName!.LastIndexOf('.') + 1)..] : type.Name;
+    public static string GetMenuID(Type type) => type.IsNested ? type.FullName!.Split('.')[^1] : type.Name;
 
     public static string GetMenuID(Menu menu) => GetMenuID(menu.GetType());
 
@@ -142,7 +143,8 @@ public sealed partial class MenuManager : Singleton<MenuManager>
 
     public void RefreshInvisibilityMode() => GetInvisibleMenus.ForEach(menu => menu.SetInvisible(_invisibleModeActivated));
 
-    internal bool TryGetRegisteredMenu(string id, [NotNullWhen(true)] out Menu? menu) => _registeredMenus.TryGetValue(id, out menu);
+    internal bool TryGetRegisteredMenu(string id, [NotNullWhen(true)] out Menu? menu) =>
+        _registeredMenus.TryGetValue(id, out menu);
 
     internal bool TryGetRegisteredMenu<T>(out T? menu) where T : Menu
     {
