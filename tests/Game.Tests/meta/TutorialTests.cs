@@ -20,7 +20,7 @@ public class TutorialTests
     public void The_first_run_slows_down_until_Lightning_is_played()
     {
         using var game = AtTheCardStep();
-        var others = Stage.FindAll<PowerUpInteractiveCard>().Where(card => card.Owner != Target.Owner);
+        var others = Stage.Find<CardBoardController>()!.Playboard.Cards.Where(card => card.Owner != Target.Owner);
         Assert.Equal(SkillType.Lightning, Target.Get<PowerUpInteractiveCard>()!.Data.Card.Type);
         Assert.True(FrameTime.Scale < 1);
         Assert.DoesNotContain(others, Finger.CanTap);

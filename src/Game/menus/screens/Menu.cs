@@ -21,6 +21,7 @@ public partial class Menu : Component
     protected object? _parameter;
 
     private readonly List<Control> _disabledInteractableBuffer = [];
+    private Control[] _focusFilters = [];
     [Serialized] private Body? _body;
     private Canvas? m_canvas;
     private Action? _onHide;
@@ -79,7 +80,7 @@ public partial class Menu : Component
     /// <summary>Leaves only the given controls pressable, until <see cref="ResetInteractability"/> or the next show.</summary>
     public void DisableAllInteractables(bool forceInteractivityOnFilter = false, params Control[] filters)
     {
-        IsFocused = true;
+        (IsFocused, _focusFilters) = (true, filters);
         foreach (var control in FindAllInChildren<Control>())
         {
             if (filters.Contains(control))
@@ -91,6 +92,15 @@ public partial class Menu : Component
                 _disabledInteractableBuffer.Add(control);
                 control.Interactable = false;
             }
+        }
+    }
+
+    /// <summary>For a control that has switched itself on again: while the screen is focused, it goes back to waiting.</summary>
+    public void KeepFocus()
+    {
+        if (IsFocused)
+        {
+            DisableAllInteractables(false, _focusFilters);
         }
     }
 
