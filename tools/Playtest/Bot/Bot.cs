@@ -50,12 +50,8 @@ public sealed class Bot(PlayStyle style, int seed)
 
         var hero = GameLoop.Player!;
         var isEnemyNear = EnemyMaster.Alive.Exists(enemy => enemy.Transform.Position.Y < hero.Transform.Position.Y + CardReach);
-
-        // The oldest card first, and it is worth saving up for: otherwise dear cards would clog the hand.
-        var hand = board.Playboard.Cards.Where(Finger.CanTap).OrderBy(view => view.Data.Card.InHandTime);
-        return isEnemyNear && Finger.TapFirst(hand.Take(1).Where(CanPay));
-
-        bool CanPay(PowerUpInteractiveCard view) => view.Data.Card.Type.ToSettings().ManaCost <= hero.Combat.Mana.Value;
+        return isEnemyNear &&
+               Finger.TapFirst(board.Playboard.Cards.Where(view => view.IsPlayable).OrderBy(view => view.Data.Card.InHandTime));
     }
 
     private bool BuyUpgrade()

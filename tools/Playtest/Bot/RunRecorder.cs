@@ -6,8 +6,8 @@ namespace Newel.Playtest;
 /// <summary>Watches the running game, and makes a report of each run that ends.</summary>
 public sealed class RunRecorder
 {
-    /// <summary>The errors that ordinary play logs by design.</summary>
-    private static readonly string[] ExpectedErrors = [];
+    /// <summary>How the errors begin that ordinary play logs by design: a shooter dying mid-volley.</summary>
+    private static readonly string[] ExpectedErrors = ["actor has become invalid during shooting"];
 
     private int _cards;
     private int _errorsReported;
@@ -24,7 +24,8 @@ public sealed class RunRecorder
 
     public List<LogEntry> Errors { get; } = [];
 
-    public static bool IsUnexpected(LogEntry entry) => entry.IsError && !ExpectedErrors.Contains(entry.Message);
+    public static bool IsUnexpected(LogEntry entry) =>
+        entry.IsError && !ExpectedErrors.Any(start => entry.Message.StartsWith(start, StringComparison.Ordinal));
 
     private void OnLogged(LogEntry entry)
     {

@@ -1,3 +1,4 @@
+using DrumvaleFramework;
 using DrumvaleTools.Menus;
 using DrumvaleTools.PerformanceAdapter;
 using Metas;
@@ -19,8 +20,13 @@ public sealed class AppStartHandler : AsyncHandler
 
         _isDone = true;
         DevicePerformance.DetectAndApply();
+
+        // The loading screen is covered before the level loads, so this is the progress that the player gets to see.
+        SceneLoadingScreen.Instance?.UpdateProgress(0.3f);
         await Meta.Initialise();
+        SceneLoadingScreen.Instance?.UpdateProgress(0.6f);
         await MenuManager.Instance!.Initialise();
+        SceneLoadingScreen.Instance?.UpdateProgress(1);
 
         var user = SaveMaster.GetSave<UserSave>();
         user.SessionCount++;

@@ -1,6 +1,8 @@
 using DrumvaleTools.Core.Helpers;
 using DrumvaleTools.Core.Pooler;
+using DrumvaleTools.Menus;
 using DrumvaleTools.Menus.Utils;
+using DrumvaleTools.QuestManager.Samples;
 using UI;
 
 namespace Gameplay.UI;
@@ -26,7 +28,11 @@ public class PowerUpInteractiveCard : BaseCard, IItemSetup<PowerupInteractiveDat
 
     /// <summary>Whether a tap would play the card now.</summary>
     public bool IsPlayable =>
-        Card is { State: CardState.InHand } && _isAffordable && !IsLeaving && _mover is not { IsMovingBetweenStacks: true };
+        Card is { State: CardState.InHand } && _isAffordable && !IsLeaving && !IsOutOfFocus &&
+        _mover is not { IsMovingBetweenStacks: true };
+
+    /// <summary>The tutorial points at another card, which playing this one would slide away from under its hand.</summary>
+    private bool IsOutOfFocus => FindInParents<Menu>() is { IsFocused: true } && Get<FtueTargetButton>() is null;
 
     private bool IsLeaving => _isBeingPlayed || _isBeingDiscarded;
 
