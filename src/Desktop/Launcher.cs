@@ -12,7 +12,7 @@ internal static class Launcher
 
     private static readonly Option<string?> DataDir = new("--data-dir") { Description = "Where saves and the log are kept." };
     private static readonly SizeOption Size = new();
-    private static readonly Option<int?> Seed = new("--seed") { Description = "Fixes the game's random numbers." };
+    private static readonly Option<int> Seed = new("--seed") { Description = "Fixes the game's random numbers." };
     private static readonly Option<string?> Sample = new("--scene") { Description = "Opens a sample scene in place of the game." };
     private static readonly Option<bool> Debugger = new("--debugger") { Description = "Adds the developer overlay." };
 
@@ -54,7 +54,7 @@ internal static class Launcher
         {
             FirstScene = scene,
             Sound = speaker,
-            Seed = options.GetValue(Seed) ?? Environment.TickCount,
+            Seed = options.GetResult(Seed) is null ? Environment.TickCount : options.GetValue(Seed),
             WantsDebugger = options.GetValue(Debugger),
         });
 

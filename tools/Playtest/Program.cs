@@ -8,6 +8,7 @@ RootCommand root = new("Plays, photographs and measures the game.")
     new SkillsVerb(),
     new ShotsVerb(),
     new ShotVerb(),
+    new BenchVerb(),
 };
 
 try

@@ -15,11 +15,14 @@ internal sealed class Session : IDisposable
 
     private readonly DirectoryInfo _data = Directory.CreateTempSubdirectory("newel-");
     private readonly SteppedClock _clock = new();
+    private readonly Action _frame;
 
-    public Session(int seed, GameWindow? window = null)
+    /// <param name="drawsEveryFrame">Otherwise the window draws only for a photograph.</param>
+    public Session(int seed, GameWindow? window = null, bool drawsEveryFrame = false)
     {
         var machine = window is not null
-            ? DesktopMachine.For(window, _clock, _data.FullName) with { Drawing = new StillCamera(window.Device) }
+            ? DesktopMachine.For(window, _clock, _data.FullName)
+                with { Drawing = drawsEveryFrame ? window.Device : new StillCamera(window.Device) }
             : new Machine
             {
                 Clock = _clock,
@@ -30,9 +33,13 @@ internal sealed class Session : IDisposable
 
         Runtime.Start(machine with { Seed = seed, Files = new DiskFileStore { FlushToDisk = false } });
         Recorder = new RunRecorder();
+        _frame = window is not null && drawsEveryFrame ? window.Frame : Runtime.Frame;
     }
 
     public RunRecorder Recorder { get; }
+
+    /// <summary>While there is one, it is told what each frame costs; the bot's own work is left out.</summary>
+    public FrameMeter? Meter { get; set; }
 
     public static void Print(object line) => Console.WriteLine(JsonSerializer.Serialize(line, SnakeCase));
 
@@ -41,7 +48,7 @@ internal sealed class Session : IDisposable
     /// <returns>False if the condition did not come to hold in time.</returns>
     public bool TryUntil(Func<bool> condition, double withinSeconds, Bot? bot = null)
     {
-        for (var deadline = _clock.Seconds + withinSeconds; !condition(); Runtime.Frame())
+        for (var deadline = _clock.Seconds + withinSeconds; !condition(); RunFrame())
         {
             if (_clock.Seconds >= deadline)
                 return false;
@@ -66,5 +73,13 @@ internal sealed class Session : IDisposable
         _data.Delete(recursive: true);
         foreach (var error in Recorder.Errors.Distinct().Take(ErrorsPrinted))
             Console.Error.WriteLine(error);
+    }
+
+    private void RunFrame()
+    {
+        if (Meter is null)
+            _frame();
+        else
+            Meter.Measure(_frame);
     }
 }

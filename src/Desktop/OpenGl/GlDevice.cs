@@ -95,9 +95,6 @@ public sealed unsafe class GlDevice : IDrawingDevice
 
     public void Prepare(Mesh mesh) => _meshes.Get(mesh);
 
-    /// <summary>Waits until all that was asked for is drawn, for honest timings.</summary>
-    public void Finish() => _gl.Finish();
-
     /// <summary>Whether anything tests depth before the next view; a view of nothing but UI needs no clearing.</summary>
     private static bool UsesDepth(ReadOnlySpan<DrawCommand> commands)
     {

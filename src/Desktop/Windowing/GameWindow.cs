@@ -19,8 +19,9 @@ public sealed unsafe class GameWindow : IDisposable
     private bool _staysAwake = true;
 
     /// <param name="size">Without one, the window is as tall as fits the desktop, up to 960.</param>
+    /// <param name="waitsForDisplay">Whether showing a frame waits for the display's next refresh.</param>
     /// <exception cref="LaunchException">There is no display, or no OpenGL 3.3.</exception>
-    public GameWindow((int Width, int Height)? size = null)
+    public GameWindow((int Width, int Height)? size = null, bool waitsForDisplay = true)
     {
         SDL_SetAppMetadata(AppInfo.ProductName, AppInfo.Version, AppInfo.Identifier);
         SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
@@ -49,7 +50,7 @@ public sealed unsafe class GameWindow : IDisposable
         }
 
         SDL_SetWindowMinimumSize(_window, 90, 160);
-        SDL_GL_SetSwapInterval(1);
+        SDL_GL_SetSwapInterval(waitsForDisplay ? 1 : 0);
         WindowIcon.Apply(_window);
         Device = new GlDevice(GL.GetApi(name => SDL_GL_GetProcAddress(name)));
         Measure();

@@ -1,5 +1,4 @@
 using System.CommandLine;
-using System.Diagnostics;
 using System.Globalization;
 using System.IO;
 using System.Text.Json;
@@ -53,7 +52,7 @@ internal sealed class ShotVerb : Command
         {
             var machine = DesktopMachine.For(window, clock, data.FullName) with { Seed = options.GetValue(_seed) };
             Runtime.Start(WithScene(machine, options.GetValue(_scene)));
-            var durations = new List<double>();
+            var meter = new FrameMeter();
             for (var frame = 1; frame <= frames; frame++)
             {
                 foreach (var place in taps[frame])
@@ -63,9 +62,7 @@ internal sealed class ShotVerb : Command
 
                 Display.QualityLevel = options.GetValue(_quality) ?? Display.QualityLevel;
                 clock.Advance(Step);
-                var start = Stopwatch.GetTimestamp();
-                window.Frame();
-                durations.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+                meter.Measure(window.Frame);
                 if (every > 0 && frame % every == 0)
                 {
                     Photograph(Path.ChangeExtension(file, null) + $"-{frame:0000}.png");
@@ -73,7 +70,7 @@ internal sealed class ShotVerb : Command
             }
 
             Photograph(file);
-            var medianMs = Math.Round(durations.Order().ElementAtOrDefault(frames / 2), 2);
+            var medianMs = Math.Round(meter.MedianMs, 2);
             Console.WriteLine(JsonSerializer.Serialize(new { file, errors, frame_ms = medianMs, triangles = CountTriangles() }));
         }
         finally

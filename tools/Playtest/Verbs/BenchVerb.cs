@@ -1,0 +1,139 @@
+using System.CommandLine;
+using System.Diagnostics;
+using System.IO;
+using Gameplay;
+using Gameplay.Skills;
+using Newel.Desktop;
+
+namespace Newel.Playtest;
+
+/// <summary>Measures how fast and how lean the game is, and fails when a figure passes its limit.</summary>
+internal sealed class BenchVerb : Command
+{
+    private const int Seed = 1;
+    private const int Crowd = 30;
+    private const double FightSeconds = 8;
+
+    /// <summary>Thirty lit rings of a thousand triangles each, and the sky as one fill of the window.</summary>
+    private static readonly string ReferenceScene = "objects:\n  Camera: {position: [0, 0, -10], components: {Camera: {}}}\n"
+        + string.Concat(Enumerable.Range(0, 30).Select(i =>
+            $"  Ring{i}: {{position: [{i % 5 - 2}, {i / 5 - 3}, 0], rotation: [60, 0, 0], components: {{MeshRenderer: "
+            + "{Mesh: {Pieces: [{Shape: Torus, Size: [1, 0.4, 1], Segments: 83}]}}}}\n"));
+
+    private readonly Option<string?> _only = new Option<string?>("--only").AcceptOnlyFromAmong("launch", "run", "fight", "headless");
+    private bool _hasFailed;
+
+    public BenchVerb()
+        : base("bench", "Measures speed and memory (needs a display, a Release build and a quiet machine).")
+    {
+        Add(_only);
+        SetAction(options => Run(options.GetValue(_only)));
+    }
+
+    private int Run(string? only)
+    {
+        using var window = new GameWindow((540, 960), waitsForDisplay: false);
+        if (only is null or "launch")
+            Report("home_seconds", SecondsToHome(window), 3);
+
+        if (only is null or "run")
+        {
+            var run = WholeRun(window);
+            Report("hitch_ratio", run.PercentileMs(0.99) / run.MedianMs, 2.5);
+            Report("full_collections", run.FullCollections, 0);
+            Report("memory_mb", Process.GetCurrentProcess().PeakWorkingSet64 / (1024.0 * 1024), 320);
+        }
+
+        if (only is null or "fight")
+        {
+            var fight = Fight(window, Crowd, hasMeteors: true);
+            Report("frame_ms", fight.MedianMs, 16.7);
+            Report("frame_ratio", fight.MedianMs / Reference(window).MedianMs, 3);
+            Report("allocated_bytes", fight.MeanAllocatedBytes, 2048);
+        }
+
+        if (only is null or "headless")
+        {
+            Report("simulation_ms", WholeRun(null).MeanMs, 0.5);
+            Report("crowd_ratio", Fight(null, Crowd * 10, hasMeteors: false).MeanMs / Fight(null, Crowd, hasMeteors: false).MeanMs, 12);
+        }
+
+        return _hasFailed ? 1 : 0;
+    }
+
+    private void Report(string name, double value, double limit)
+    {
+        Session.Print(new { name, value = Math.Round(value, 3), limit });
+        _hasFailed |= value > limit;
+    }
+
+    /// <summary>From the start of this process, on the real clock, so it must be measured before anything else.</summary>
+    private static double SecondsToHome(GameWindow window) => InWindow(window, machine => machine, () =>
+    {
+        while (!Staging.IsAtHome() && FrameTime.UnscaledNow < 60)
+            window.Frame();
+        return (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds;
+    });
+
+    private static FrameMeter Reference(GameWindow window)
+    {
+        var content = new Dictionary<string, string> { ["reference.yaml"] = ReferenceScene };
+        return InWindow(window, machine => machine with { FirstScene = "reference", InlineContent = content }, () =>
+        {
+            var meter = new FrameMeter();
+            Display.QualityLevel = 0;
+            for (var frame = 0; frame < 400; frame++)
+                meter.Measure(window.Frame);
+            return meter;
+        });
+    }
+
+    private static T InWindow<T>(GameWindow window, Func<Machine, Machine> configure, Func<T> measure)
+    {
+        var data = Directory.CreateTempSubdirectory("newel-");
+        try
+        {
+            Runtime.Start(configure(DesktopMachine.For(window, new SystemClock(), data.FullName)));
+            return measure();
+        }
+        finally
+        {
+            Runtime.Shutdown();
+            data.Delete(recursive: true);
+        }
+    }
+
+    private FrameMeter WholeRun(GameWindow? window) => InRun(window, session =>
+    {
+        session.Meter = new FrameMeter();
+        session.Until("the run to end", () => session.Recorder.Runs.Count > 0, 600, new Bot(PlayStyle.Keen, Seed));
+    });
+
+    private FrameMeter Fight(GameWindow? window, int enemies, bool hasMeteors) => InRun(window, session =>
+    {
+        Staging.Rehearse();
+        for (var i = 0; i < enemies; i++)
+            Staging.Spawn(EnemyArchetype.BaseT1, 0.6f + i / 3 * 0.3f, (i % 3 - 1) * 0.66f).Combat.SetMaxHp(1e6f);
+
+        // The first shower fills the pools; the later ones are the fight.
+        for (var shower = 0; shower < 5; shower++)
+        {
+            session.Meter = shower == 1 ? new FrameMeter() : session.Meter;
+            if (hasMeteors)
+                Staging.Cast(SkillType.MeteorRain);
+            session.Advance(FightSeconds / 4);
+        }
+    });
+
+    private FrameMeter InRun(GameWindow? window, Action<Session> play)
+    {
+        using var session = new Session(Seed, window, drawsEveryFrame: true);
+        Staging.BeginAtWorld(1);
+        session.Until("the home screen", Staging.IsAtHome);
+        session.Until("the run to start", Bot.StartRun);
+        session.Advance(1);
+        play(session);
+        _hasFailed |= session.Recorder.Errors.Count > 0;
+        return session.Meter!;
+    }
+}
