@@ -68,6 +68,7 @@ public sealed class TestGame : TestEngine
         var game = new TestGame(content);
         Staging.BeginAtWorld(1);
         game.StartRun();
+        game.StepUntil(() => Staging.Waves.LastWave is not null);
         Staging.Rehearse();
         EnemyMaster.KillAll();
         game.StepUntil(Staging.Cards.Deck.IsHandFull);

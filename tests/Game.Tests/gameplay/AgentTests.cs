@@ -135,7 +135,7 @@ public class AgentTests
         using var game = TestGame.InRehearsal();
         var first = Tough(BaseT1, 2);
         game.Advance(3);
-        Freeze(first);
+        Afflict(first, AilmentType.Freeze);
         game.Kill(BaseT1);
         game.Advance(Enemy.DEACTIVATE_ON_DEATH_DELAY + 0.5f);
         Assert.False(first.Owner.IsActive);
@@ -163,7 +163,7 @@ public class AgentTests
         using var game = TestGame.InRehearsal();
         var enemy = Tough(BaseT1, 6);
         game.Advance(0.5f);
-        Freeze(enemy);
+        Afflict(enemy, AilmentType.Freeze);
         Horalis.TimeRate = 0;
         game.Step(2);
         var place = enemy.Transform.Position;
@@ -172,6 +172,22 @@ public class AgentTests
 
         Assert.Empty(enemy.Get<AilmentReceiver>()!.CurrentAilments);
         Assert.Equal(place, enemy.Transform.Position);
+    }
+
+    [Fact]
+    public void A_burning_enemy_is_not_whitened_by_a_flash_at_every_tick()
+    {
+        using var game = TestGame.InRehearsal();
+        var enemy = Tough(BaseT1, 8);
+        Afflict(enemy, AilmentType.Burn);
+
+        for (var frame = 0; frame < 30; frame++)
+        {
+            game.Step();
+            Assert.Equal(0, enemy.FindInChildren<Figure>()!.SharedMaterial.Emission.R);
+        }
+
+        Assert.True(enemy.Combat.Hp.GetPercentage() < 1);
     }
 
     [Theory]
@@ -214,8 +230,8 @@ public class AgentTests
         return enemy;
     }
 
-    private static void Freeze(Enemy enemy) =>
-        enemy.Get<AilmentReceiver>()!.InflictAilment(AilmentType.Freeze, new DamageEvent { HitEntity = enemy.Combat.HitBox });
+    private static void Afflict(Enemy enemy, AilmentType ailment) =>
+        enemy.Get<AilmentReceiver>()!.InflictAilment(ailment, new DamageEvent { HitEntity = enemy.Combat.HitBox });
 
     private static void Hurt(Enemy enemy, float share) => Battlefield.ProcessDamage(new DamageEvent
     {
