@@ -127,11 +127,11 @@ internal sealed class Crowd
         var wished = follower.WishedStep(graph.Ribbon, delta);
         var step = wished;
         var push = Vector2.Zero;
-        if (follower is { AvoidsOthers: true, CanMove: true, MaxSpeed: > 0 })
+        if (follower.CanMove)
         {
             var neighbours = FindNeighbours(index, graph.Ribbon);
             var room = graph.RoomFor(follower.Radius);
-            step = Slide(Veer(follower, wished, neighbours, room, delta), neighbours, from.X, room);
+            step = follower.AvoidsOthers ? Slide(Veer(follower, step, neighbours, room, delta), neighbours, from.X, room) : step;
             push = Separate(neighbours, delta);
         }
 

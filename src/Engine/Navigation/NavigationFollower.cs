@@ -15,7 +15,7 @@ public sealed class NavigationFollower : Component
     public float MaxSpeed = 3;
     public bool CanMove = true;
 
-    /// <summary>Whether this follower gives way to others. They go round it in any case.</summary>
+    /// <summary>Whether this follower steers round others. In any case they go round it, and overlaps are eased.</summary>
     public bool AvoidsOthers = true;
 
     /// <summary>Whether the follower turns its object to where it is going.</summary>
