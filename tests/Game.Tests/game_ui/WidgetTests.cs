@@ -126,7 +126,8 @@ public sealed class WidgetTests : IDisposable
             Tap(button);
             _game.Advance(1);
             Assert.True(Menu.TryGetActiveMenu<TransitionMenu>(out var menu));
-            Assert.Equal((1f, Vector3.One), (menu.Body!.CanvasGroup!.Alpha, menu.FindInChildren<StateAnimator>()!.Rect.LocalScale));
+            Assert.Equal(1, menu.Body!.CanvasGroup!.Alpha);
+            Assert.Equal(Vector3.One, menu.FindInChildren<StateAnimator>()!.Rect.LocalScale);
 
             Tap(menu.FindInChildren<Button>()!);
             _game.Advance(1);

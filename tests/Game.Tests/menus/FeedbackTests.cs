@@ -26,8 +26,9 @@ public sealed class FeedbackTests : IDisposable
     {
         FrameTime.Scale = 0;
         int landed = 0, landedAtEnd = -1;
+        var target = _game.Add<UiRect>("corner");
 
-        Overlay.Collect.Play(currency, _game.Probe.Rect, _game.Add<UiRect>("corner"), Stream, () => landedAtEnd = landed, () => landed++);
+        Overlay.Collect.Play(currency, _game.Probe.Rect, target, Stream, () => landedAtEnd = landed, () => landed++);
         _game.StepUntil(() => landedAtEnd >= 0);
 
         Assert.Equal(icons, landedAtEnd);

@@ -30,7 +30,8 @@ public sealed class MenuTests : IDisposable
         Menu.Hide<ProbeMenu>(() => Probe.Calls.Add("hidden"));
         _game.Advance(1);
 
-        Assert.Equal(["show start", "shown", "show end", "hiding", "hide start", "hide end", "hidden", "end hidden"], Probe.Calls);
+        Assert.Equal(
+            ["show start", "shown", "show end", "hiding", "hide start", "hide end", "hidden", "end hidden"], Probe.Calls);
         Assert.Equal(("gold", Hidden, false), (Probe.ParameterAtShow, Probe.State, Probe.Owner.IsActive));
     }
 

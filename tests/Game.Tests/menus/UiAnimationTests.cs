@@ -162,6 +162,7 @@ public sealed class UiAnimationTests
     {
         string[] parts = module.Split(',', 2);
         string entry = $"{{type: Animation{parts[0]}Module, {parts.ElementAtOrDefault(1)}}}";
-        return new(("subject", Subject), ("animation", $"{{type: AnimationSettings, _curve: linear, {timing}, _modules: [{entry}]}}"));
+        string animation = $"{{type: AnimationSettings, _curve: linear, {timing}, _modules: [{entry}]}}";
+        return new(("subject", Subject), ("animation", animation));
     }
 }
