@@ -11,7 +11,12 @@ namespace Newel.Tests.Widgets;
 /// <summary>Drives the widgets where they are all found together: in their sample scene.</summary>
 public sealed class WidgetTests : IDisposable
 {
-    private readonly TestEngine _game = new(firstScene: "samples/widgets");
+    private const string ShopButton = """
+        base: ui/widgets/pay_button
+        components: {PayCurrencyButton: {_cantAffordMode: SendToShop}}
+        """;
+
+    private readonly TestEngine _game = new([("shop_button", ShopButton)], firstScene: "samples/widgets");
     private readonly List<string> _calls = [];
 
     public WidgetTests() => _game.Advance(1);
@@ -78,6 +83,20 @@ public sealed class WidgetTests : IDisposable
         Assert.Equal((Color.White, "<sprite name=coin>25.0 K"), (price.Color, price.Text));
         Assert.Equal("200", Find<Label>("Amount").Text);
         Assert.True(PayButton("Sword").IsInteractable && PayButton("Sword").Get<ToggleGraphicsModifier>()!.IsOn);
+    }
+
+    [Fact]
+    public void A_button_that_sends_the_poor_to_the_shop_warns_while_there_is_none()
+    {
+        var button = Assets.Load<PayCurrencyButton>("shop_button").Clone(Find<UiRect>("Body"));
+        button.Setup(new Price(CurrencyType.Soft, 10), RewardMetaData.None(), () => true);
+
+        Tap(button);
+        PayCurrencyButton.ShopRedirection = () => _calls.Add("shop");
+        Tap(button);
+
+        Assert.Single(_game.Log, entry => entry.Message == "no shop redirection registered");
+        Assert.Equal(["shop"], _calls);
     }
 
     [Fact]

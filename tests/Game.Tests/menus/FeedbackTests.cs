@@ -68,6 +68,23 @@ public sealed class FeedbackTests : IDisposable
     }
 
     [Fact]
+    public void A_following_popup_ends_above_where_its_object_last_was()
+    {
+        var data = Assets.Load<UiFeedbackData>("rise");
+        var popup = Overlay.Get<UiPool>()!.Create(data.Template).Get<UiFeedbackObject>()!;
+        var followed = new SceneObject("Followed").Transform;
+        followed.Position = new Vector3(2, 2, 10);
+
+        popup.PlayWithFollow(followed, data, Camera.Main!, Overlay.Rect.Size, null, 12);
+        followed.Position = new Vector3(0, 0, 10);
+        _game.Step(2);
+        followed.Owner.Destroy();
+        _game.Advance(1.1f);
+
+        Assert.Equal(0, Vector2.Distance(new(540, 960 + 200), popup.Rect.AnchoredPosition), 0.1f);
+    }
+
+    [Fact]
     public void The_hand_glides_onto_a_rectangle_taps_until_it_is_hidden_and_is_withdrawn_after_its_fade()
     {
         var target = _game.Add<UiRect>("corner");

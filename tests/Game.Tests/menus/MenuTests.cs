@@ -1,3 +1,4 @@
+using DrumvaleTools.Core;
 using DrumvaleTools.Menus;
 using DrumvaleTools.Menus.Transitions;
 using Menus;
@@ -207,5 +208,30 @@ public sealed class MenuTests : IDisposable
         next.Owner.Add<MainCameraTag>();
 
         Assert.Equal([uiCamera], next.Stack);
+    }
+
+    [Theory]
+    [InlineData(TagFilterMode.AtLeastOne, "Shop", 1)]
+    [InlineData(TagFilterMode.AtLeastOne, "Unknown", 0)]
+    [InlineData(TagFilterMode.All, "Shop", 0)]
+    [InlineData(TagFilterMode.All, "Shop Home", 1)]
+    public void Screens_are_found_by_any_of_their_tags_or_by_exactly_all(TagFilterMode mode, string tags, int found)
+    {
+        Probe.Tags = new Tag(0b11);
+
+        Assert.Equal(found, _game.Manager.GetExistingMenusByTag(mode, tags.Split(' ')).Count);
+    }
+
+    [Fact]
+    public void Invisibility_mode_hides_only_the_screens_that_ask_for_it()
+    {
+        var late = _game.Finish(Menu.Get<LateMenu>().AsTask())!;
+        Probe.Owner.Add<MenuVisibility>().InInvisibleList = true;
+
+        _game.Manager.InvisibleModeActivated = true;
+        Assert.Equal((0f, 1f), (Probe.OverrideCanvasGroup!.Alpha, late.OverrideCanvasGroup!.Alpha));
+
+        _game.Manager.ToggleInvisibilityMode();
+        Assert.Equal(1, Probe.OverrideCanvasGroup.Alpha);
     }
 }

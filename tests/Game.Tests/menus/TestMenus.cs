@@ -63,7 +63,7 @@ public sealed class TestMenus : TestEngine
     private const string Scene = """
         objects:
           Camera: {components: {Camera: {IsMain: true}}}
-          Menus: {base: ui/menu_manager}
+          Menus: {base: ui/menu_manager, components: {MenuManager: {_tags: {_tags: [Home, Shop]}}}}
         """;
 
     public TestMenus(params (string Name, string Text)[] content)

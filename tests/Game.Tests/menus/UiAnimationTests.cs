@@ -118,6 +118,23 @@ public sealed class UiAnimationTests
     }
 
     [Fact]
+    public void A_group_fade_replaces_the_one_before_it()
+    {
+        using var game = With(Grow);
+        var group = game.Add<CanvasGroup>("subject");
+        var ends = new List<string>();
+
+        AnimationService.Instance.FadeIn(group, 2, () => ends.Add("in"));
+        AnimationService.Instance.FadeOut(group, 1, () => ends.Add("out"));
+        game.Advance(0.25f);
+        Assert.Equal(0.75f, group.Alpha, 0.02f);
+
+        game.Advance(3);
+        Assert.Equal(["out"], ends);
+        Assert.Equal(0, group.Alpha);
+    }
+
+    [Fact]
     public void A_button_starts_its_active_animation_after_its_entrance_and_stops_it_when_it_is_switched_off()
     {
         using var game = new TestMenus(("button", """
