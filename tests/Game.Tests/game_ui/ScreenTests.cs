@@ -107,6 +107,22 @@ public sealed class ScreenTests
     }
 
     [Fact]
+    public void While_the_tutorial_points_at_lightning_no_other_card_unlocks()
+    {
+        using var game = new TestGame();
+        game.StartRun();
+        game.StepUntil(() => FrameTime.Scale < 1);
+        var hand = Stage.Find<PowerupDeckBoard>()!.Cards;
+
+        game.StepUntil(() => Staging.Hero.Combat.Mana.Value >= 4.1f);
+        var lightning = Assert.Single(hand, Finger.CanTap);
+        Assert.Equal(SkillType.Lightning, lightning.Data.Card.Type);
+
+        Tap(game, lightning);
+        Assert.Equal(2, hand.Count(Finger.CanTap));
+    }
+
+    [Fact]
     public void The_wave_gauge_follows_the_deaths()
     {
         using var game = TestGame.InWave(EnemyArchetype.BaseT1, EnemyArchetype.TankT1);
@@ -157,7 +173,7 @@ public sealed class ScreenTests
         {
             var label = face.Find(part)!.Get<Label>()!;
             label.Text = text;
-            Assert.True(label.Layout.FittedSize >= 22, $"'{text}' shrinks to {label.Layout.FittedSize}.");
+            Assert.True(label.Layout.FittedSize >= 25, $"'{text}' shrinks to {label.Layout.FittedSize}.");
         }
     }
 

@@ -65,8 +65,10 @@ public sealed class PowerupMenu : Menu, IHaveFtueButtons
     {
         if (Hand.Find(view => view.Data.Card.Type == SkillType.Lightning) is { } lightning)
         {
+            // A refill slides the cards along, out from under the pointing hand: so the hand must be whole again too.
             var cost = lightning.Data.SkillSettings!.ManaCost;
-            this.WaitForAndExecute(() => _mana.Value >= cost, () => PublishTarget(lightning), TutorialCheckPeriod);
+            this.WaitForAndExecute(
+                () => _mana.Value >= cost && Hand.Count == TutorialHandSize, () => PublishTarget(lightning), TutorialCheckPeriod);
         }
     }
 

@@ -63,9 +63,17 @@ public class PowerUpInteractiveCard : BaseCard, IItemSetup<PowerupInteractiveDat
 
     public void RefreshAvailable(int mana)
     {
-        if (!IsLeaving)
+        if (IsLeaving)
         {
-            SetAffordable(mana >= Data.SkillSettings?.ManaCost);
+            return;
+        }
+
+        // While the tutorial points at one card, gaining mana must not unlock the others.
+        var isLockedOut = !_button.IsInteractable && FindInParents<Menu>() is { IsFocused: true };
+        SetAffordable(mana >= Data.SkillSettings?.ManaCost);
+        if (isLockedOut)
+        {
+            _button.IsInteractable = false;
         }
     }
 
