@@ -38,7 +38,8 @@ public sealed class DisplayWidgetTests
 
         group.Create([true, false], CreationOptions.Animated());
 
-        Assert.Equal(["Lit", "Unlit"], group.FindAllInChildren<Image>().Where(image => image.Enabled).Select(image => image.Name));
+        var shown = group.FindAllInChildren<Image>().Where(image => image.Enabled);
+        Assert.Equal(["Lit", "Unlit"], shown.Select(image => image.Name));
         Assert.All(group.Items, item => Assert.Equal(1, item.Get<CanvasGroup>()!.Alpha));
         engine.AssertNoErrors();
     }

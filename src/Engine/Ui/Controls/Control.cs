@@ -41,7 +41,8 @@ public abstract class Control : Component, IPointerDownHandler, IPointerUpHandle
 
     public virtual void OnPointerUp(PointerEvent pointer) => _isHeld = false;
 
-    protected override void OnFrame() => _depth = Maths.MoveTowards(_depth, _isHeld ? 1 : 0, FrameTime.UnscaledDelta / PressSeconds);
+    protected override void OnFrame() =>
+        _depth = Maths.MoveTowards(_depth, _isHeld ? 1 : 0, FrameTime.UnscaledDelta / PressSeconds);
 
     protected override void OnDisable()
     {

@@ -128,6 +128,7 @@ public sealed class ScrollView : Component, IDragHandler, IPointerDownHandler
     private Vector2 Clamp(Vector2 offset)
     {
         var hidden = Hidden;
-        return new Vector2(Math.Clamp(offset.X, 0, MathF.Max(0, hidden.X)), Math.Clamp(offset.Y, MathF.Min(0, hidden.Y), hidden.Y));
+        return new Vector2(
+            Math.Clamp(offset.X, 0, MathF.Max(0, hidden.X)), Math.Clamp(offset.Y, MathF.Min(0, hidden.Y), hidden.Y));
     }
 }

@@ -19,7 +19,7 @@ public enum FillOrigin
     Top,
 }
 
-/// <summary>A picture, or a plain box of colour that may be rounded and outlined; either can be shown only partly filled.</summary>
+/// <summary>A picture, or a plain box of colour that may be rounded and outlined; either can be partly filled.</summary>
 public sealed class Image : Graphic, ILayoutSource
 {
     [Serialized] private float _fillAmount = 1;

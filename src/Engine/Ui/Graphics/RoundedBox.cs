@@ -50,7 +50,7 @@ internal static class RoundedBox
 
     private readonly record struct Shape(Area Area, float Radius, float Deepest)
     {
-        /// <summary>A point of the outline that runs a given distance inside the edge, anticlockwise from the right side.</summary>
+        /// <summary>A point of the outline that runs a given distance inside the edge, anticlockwise.</summary>
         public Vector3 Point(int index, float inset)
         {
             inset = MathF.Min(inset, Deepest);

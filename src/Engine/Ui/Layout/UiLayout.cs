@@ -12,7 +12,7 @@ public static class UiLayout
         Apply(rect, Axis.Vertical);
     }
 
-    /// <summary>The room a rectangle asks for: what its layout item says, or else what its contents need, or else its size.</summary>
+    /// <summary>The room a rectangle asks for: what its layout item says, else what its contents need, else its size.</summary>
     public static float PreferredSize(UiRect rect, Axis axis)
     {
         var index = (int)axis;

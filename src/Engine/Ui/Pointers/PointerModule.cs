@@ -1,6 +1,6 @@
 namespace Newel.Engine;
 
-/// <summary>Turns the frame's fingers and wheel into presses, clicks, drags and scrolling, for the router on its object.</summary>
+/// <summary>Turns fingers and the wheel into presses, clicks, drags and scrolling, for the router on its object.</summary>
 [ExecutionOrder(-1000)]
 public sealed class PointerModule : Component
 {

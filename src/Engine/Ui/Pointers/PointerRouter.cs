@@ -1,6 +1,6 @@
 namespace Newel.Engine;
 
-/// <summary>The UI's event system. While one is running, and has a <see cref="PointerModule"/>, fingers reach the controls.</summary>
+/// <summary>The UI's event system. While one runs with a <see cref="PointerModule"/>, fingers reach the controls.</summary>
 public sealed class PointerRouter : Component
 {
     private static readonly List<PointerRouter> Running = [];

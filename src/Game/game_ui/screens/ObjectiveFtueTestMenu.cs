@@ -3,7 +3,7 @@ using DrumvaleTools.QuestManager.Samples;
 
 namespace Menus;
 
-/// <summary>A developer's screen of awkward tutorial targets: one that is always there, one in a popup, one that comes late.</summary>
+/// <summary>A developer's screen of awkward tutorial targets: one always there, one in a popup, one that comes late.</summary>
 public sealed class ObjectiveFtueTestMenu : Menu, IHaveFtueButtons
 {
     private const float PopupSeconds = 0.5f;

@@ -65,12 +65,15 @@ public sealed class PowerupMenu : Menu, IHaveFtueButtons
     {
         if (Hand.Find(view => view.Data.Card.Type == SkillType.Lightning) is { } lightning)
         {
-            // A refill slides the cards along, out from under the pointing hand: so the hand must be whole again too.
-            var cost = lightning.Data.SkillSettings!.ManaCost;
-            this.WaitForAndExecute(
-                () => _mana.Value >= cost && Hand.Count == TutorialHandSize, () => PublishTarget(lightning), TutorialCheckPeriod);
+            this.WaitForAndExecute(() => CanPointAt(lightning), () => PublishTarget(lightning), TutorialCheckPeriod);
         }
     }
+
+    // A refill would slide the card out from under the pointing hand, and pointing switches the resume button off.
+    private bool CanPointAt(PowerUpInteractiveCard view) =>
+        _mana.Value >= view.Data.SkillSettings!.ManaCost
+        && Hand.Count == TutorialHandSize
+        && !(TryGetActiveMenu<HudMenu>(out var hud) && hud.IsPaused);
 
     private void PublishTarget(PowerUpInteractiveCard view)
     {

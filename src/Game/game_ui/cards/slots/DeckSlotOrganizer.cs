@@ -6,7 +6,7 @@ using Quillon;
 
 namespace Gameplay.UI;
 
-/// <summary>The slots of a card stack: spread by a layout group, or piled up along an axis, closer as they grow in number.</summary>
+/// <summary>The slots of a card stack: spread by a layout group, or piled up along an axis, closer as they multiply.</summary>
 public sealed class DeckSlotOrganizer<TCardComponent> where TCardComponent : Component
 {
     public const int MAX_SLOT = 20;

@@ -42,7 +42,7 @@ public sealed class PowerupDeckBoard : PowerupStack
 
     public void OnDiscardAll(PowerupCard kept) => Cards.FindAll(view => view.Card != kept).ForEach(Discard);
 
-    /// <summary>Called when a played card has left the screen. The hand let go of it at the tap, so nothing is left to do.</summary>
+    /// <summary>A played card has left the screen. The hand let go of it at the tap, so nothing is left to do.</summary>
     public void OnConsume(PowerUpInteractiveCard card)
     {
     }

@@ -2,7 +2,7 @@ using Quillon;
 
 namespace Gameplay.UI;
 
-/// <summary>The flourishes of a card that is drawn, played or discarded. Each cuts the last short, without its callback.</summary>
+/// <summary>The flourishes of a card drawn, played or discarded. Each cuts the last short, without its callback.</summary>
 public sealed class CardAnimation : Component
 {
     [Serialized] private UiRect _subTransform = null!;

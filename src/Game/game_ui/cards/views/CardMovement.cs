@@ -77,7 +77,8 @@ public sealed class CardMovement : Component
         }
 
         StopRoutine(_moveRoutine);
-        var duration = MathF.Min(Vector3.Distance(_transform.Position, target.Position) / _slightMoveSpeed, _maxSlightMoveDuration);
+        var distance = Vector3.Distance(_transform.Position, target.Position);
+        var duration = MathF.Min(distance / _slightMoveSpeed, _maxSlightMoveDuration);
         _moveRoutine = StartRoutine(PlayMoveTo(target, duration, _slightMoveEasing, null));
     }
 
