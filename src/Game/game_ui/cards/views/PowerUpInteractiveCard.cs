@@ -69,9 +69,8 @@ public class PowerUpInteractiveCard : BaseCard, IItemSetup<PowerupInteractiveDat
         }
 
         // While the tutorial points at one card, gaining mana must not unlock the others.
-        var isLockedOut = !_button.IsInteractable && FindInParents<Menu>() is { IsFocused: true };
         SetAffordable(mana >= Data.SkillSettings?.ManaCost);
-        if (isLockedOut)
+        if (IsOutOfFocus)
         {
             _button.IsInteractable = false;
         }
