@@ -62,6 +62,12 @@ internal sealed class ContentFiles
 
         var map = new OrderedDictionary<string, ContentNode>(below.Map);
         map.Remove("abstract");
+        if (above.Field == "rect")
+        {
+            foreach (var key in above.Map.Keys.SelectMany(RectPlacement.KeysReplacedBy))
+                map.Remove(key);
+        }
+
         foreach (var (key, value) in above.Map)
             map[key] = map.TryGetValue(key, out var inherited) ? Merge(inherited, value) : value;
         return above with { Map = map };

@@ -20,6 +20,18 @@ internal sealed class RectPlacement : IContentValue<RectPlacement>
     public static RectPlacement Read(ContentNode node) =>
         node.Text == "stretch" ? new RectPlacement { Margins = Vector4.Zero } : throw node.Error("expected a mapping or 'stretch'");
 
+    /// <summary>The keys of a base that would otherwise undo one of the short forms in the file that extends it.</summary>
+    public static string[] KeysReplacedBy(string key) => key switch
+    {
+        nameof(Anchor) => [nameof(AnchorMin), nameof(AnchorMax)],
+        nameof(Margins) =>
+        [
+            nameof(Anchor), nameof(AnchorMin), nameof(AnchorMax), nameof(AnchoredPosition), nameof(SizeDelta), nameof(OffsetMin),
+            nameof(OffsetMax),
+        ],
+        _ => [],
+    };
+
     public void ApplyTo(UiRect rect)
     {
         rect.Pivot = Pivot ?? rect.Pivot;
