@@ -111,7 +111,7 @@ public sealed class AnimationTests : IDisposable
     {
         var mesh = Assets.Load<FigureModel>("model").Mesh;
 
-        Assert.All(mesh.Vertices.ToArray(), vertex => Assert.InRange(vertex.Position.X * (vertex.Bone == 1 ? 1 : -1), 0.69f, 0.91f));
+        Assert.All(mesh.Vertices.ToArray(), v => Assert.InRange(v.Position.X * (v.Bone == 1 ? 1 : -1), 0.69f, 0.91f));
         Assert.Equal(0, mesh.Bounds.Center.X, 3);
     }
 

@@ -175,6 +175,20 @@ public class AgentTests
     }
 
     [Fact]
+    public void The_hero_falls_when_it_dies_and_stays_down()
+    {
+        using var game = TestGame.InRehearsal();
+        Tough(BaseT1, 1);
+        game.Advance(2);
+
+        Staging.KillHero();
+        game.Advance(3);
+
+        Assert.IsType<PlayerDeathState>(Hero.Brain.Fsm.CurrentState);
+        Assert.InRange(Hero.FindInChildren<Figure>()!.FindBone("head")!.Position.Y - Hero.GetPosition().Y, -0.3f, 0.4f);
+    }
+
+    [Fact]
     public void A_burning_enemy_is_not_whitened_by_a_flash_at_every_tick()
     {
         using var game = TestGame.InRehearsal();

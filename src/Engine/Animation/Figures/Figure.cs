@@ -16,7 +16,7 @@ public sealed class Figure : MeshRenderer
 
     /// <summary>Around the root bone, which a fall may carry far from this object.</summary>
     public override Bounds? WorldBounds =>
-        new Bounds(Skeleton[0].Position, new Vector3(2 * Model.Mesh.Bounds.Size.Length() * Transform.LocalToWorld.Y.AsVector3().Length()));
+        new Bounds(Skeleton[0].Position, new Vector3(2 * Model.Mesh.Bounds.Size.Length() * Transform.WorldScale.Y));
 
     public Transform? FindBone(string name) => Skeleton.FirstOrDefault(bone => bone.Name == name);
 

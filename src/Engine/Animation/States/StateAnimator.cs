@@ -9,7 +9,7 @@ public sealed class StateAnimator : ClipPlayer
     /// <summary>Exits from whichever state is current, tried before its own.</summary>
     public List<AnimatorExit> AnyStateExits = [];
 
-    /// <summary>The parameters that do not start at 0. Deactivating the object brings every parameter back to its start.</summary>
+    /// <summary>The parameters that do not start at 0. Deactivating the object resets every parameter.</summary>
     public Dictionary<string, float> Defaults = [];
 
     private bool _hasDefaults;

@@ -14,7 +14,8 @@ public sealed class AiSensor(Stair stair, Transform transform, float castDistanc
         _infoBuffer.Clear();
         var position = transform.Position;
         var centre = position + stair.GetGroundTangent(position.Y, true) * castDistance + Vector3.UnitY;
-        var count = PhysicsWorld.OverlapSphere(centre, castSize, _colliderBuffer, LayerManager.EnemyLayer.BitMask, hitTriggers: false);
+        var enemies = LayerManager.EnemyLayer.BitMask;
+        var count = PhysicsWorld.OverlapSphere(centre, castSize, _colliderBuffer, enemies, hitTriggers: false);
         foreach (var collider in _colliderBuffer.AsSpan(0, count))
         {
             if (collider.Body?.Get<Enemy>() is { } enemy)

@@ -9,10 +9,15 @@ public sealed class CorpseShrink : Component
     private const float LeastScale = 0.01f;
 
     [Serialized] private CombatAgent _agent = null!;
+    [Serialized] private BlobShadow _shadow = null!;
     [Serialized] private float _delay = 1.8f;
     [Serialized] private float _duration = 0.35f;
 
-    protected override void OnEnable() => _agent.Hp.MinReached += OnDeath;
+    protected override void OnEnable()
+    {
+        _agent.Hp.MinReached += OnDeath;
+        _shadow.Enabled = true;
+    }
 
     protected override void OnDisable()
     {
@@ -21,5 +26,10 @@ public sealed class CorpseShrink : Component
         Transform.LocalScale = Vector3.One;
     }
 
-    private void OnDeath() => Transform.TweenScale(LeastScale, _duration).WithEase(TweenEase.InBack).WithDelay(_delay);
+    private void OnDeath()
+    {
+        // The shadow would stay on the spot that the body is thrown from.
+        _shadow.Enabled = false;
+        Transform.TweenScale(LeastScale, _duration).WithEase(TweenEase.InBack).WithDelay(_delay);
+    }
 }
