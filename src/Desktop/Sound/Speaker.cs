@@ -3,7 +3,7 @@ using static SDL.SDL3;
 
 namespace Newel.Desktop;
 
-/// <summary>The system's default sound output. SDL converts the mix to whatever that plays, and follows it when it changes.</summary>
+/// <summary>The system's default sound output. SDL converts the mix to whatever that plays.</summary>
 public sealed unsafe class Speaker : ISoundDevice, IDisposable
 {
     private readonly SDL_AudioStream* _stream;

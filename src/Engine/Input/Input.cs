@@ -49,7 +49,8 @@ public static class Input
                 return _fingers.TryPress(next.Source, next.Position);
             case Kinds.Move or Kinds.Release:
                 PointerPosition = next.Position;
-                return _fingers.TryChange(next.Source, next.Position, next.Kind == Kinds.Move ? TouchPhase.Moved : TouchPhase.Ended);
+                var phase = next.Kind == Kinds.Move ? TouchPhase.Moved : TouchPhase.Ended;
+                return _fingers.TryChange(next.Source, next.Position, phase);
             case Kinds.CancelAll:
                 _held = 0;
                 return _fingers.TryCancelAll();

@@ -61,10 +61,10 @@ internal sealed class ParticleFlock(ParticleEmitter emitter)
     }
 
     /// <summary>The four corners of a particle's picture, for a viewer with these axes.</summary>
-    public void GetCorners(int index, in Matrix4x4 attachedFrame, in ParticleView view, in AtlasRegion region, Span<Vertex> corners)
+    public void GetCorners(int index, in Matrix4x4 frameNow, in ParticleView view, in AtlasRegion region, Span<Vertex> corners)
     {
         ref readonly var particle = ref CollectionsMarshal.AsSpan(_particles)[index];
-        var frame = emitter.Attached ? attachedFrame : particle.Frame;
+        var frame = emitter.Attached ? frameNow : particle.Frame;
         var scale = frame.X.AsVector3().Length();
         var (position, velocity) = emitter.Fly(particle, frame, scale);
         var (right, up) = emitter.Facing switch

@@ -36,7 +36,8 @@ public abstract class StripRenderer : Renderer
     private protected virtual void DrawSegment(DrawList list, in AtlasRegion region, in Rung from, in Rung to) =>
         DrawPiece(list, region, from, to, 0.25f, 0.75f);
 
-    private protected static void DrawPiece(DrawList list, in AtlasRegion region, in Rung from, in Rung to, float bottom, float top) =>
+    private protected static void DrawPiece(
+        DrawList list, in AtlasRegion region, in Rung from, in Rung to, float bottom, float top) =>
         list.AddQuad(
             new Vertex(from.Middle - from.Half, region.UvAt(0, bottom), from.Color),
             new Vertex(to.Middle - to.Half, region.UvAt(0, top), to.Color),

@@ -1,6 +1,6 @@
 namespace Newel.Engine;
 
-/// <summary>The named ways a tween can speed up and slow down. After <see cref="Linear"/> they come in threes: in, out, both.</summary>
+/// <summary>How a tween speeds up and slows down. After <see cref="Linear"/> they come in threes: in, out, both.</summary>
 public enum TweenEase
 {
     /// <summary>Leaves the tween's default, which is <see cref="OutQuad"/>.</summary>

@@ -20,7 +20,8 @@ public static class TweenEases
         };
     }
 
-    private static float In(TweenEase family, float t) => family switch
+    /// <summary>The bare formula of a family, named by its "in" ease: neither clamped nor exact at its ends.</summary>
+    public static float In(TweenEase family, float t) => family switch
     {
         TweenEase.InSine => 1 - MathF.Cos(t * MathF.PI / 2),
         TweenEase.InQuad => t * t,

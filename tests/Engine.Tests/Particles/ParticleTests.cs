@@ -3,16 +3,17 @@ namespace Newel.Tests;
 public sealed class ParticleTests : IDisposable
 {
     private readonly TestEngine _engine = new([
+        ("dot", "{abstract: true, Picture: effects/pictures/dot}"),
         ("burst", """
             components:
-              ParticleSystem: {Duration: 0.1, StopAction: Notify, Emitters: [{Picture: effects/pictures/dot, Count: 5, Bursts: 2, BurstGap: 0.3}]}
+              ParticleSystem: {Duration: 0.1, StopAction: Notify, Emitters: [{base: dot, Count: 5, Bursts: 2, BurstGap: 0.3}]}
               StopCounter: {}
             children:
-              Smoke: {components: {ParticleSystem: {Duration: 0.1, Emitters: [{Picture: effects/pictures/dot, Count: 1, Life: 2}]}}}
+              Smoke: {components: {ParticleSystem: {Duration: 0.1, Emitters: [{base: dot, Count: 1, Life: 2}]}}}
             """),
         ("stream", """
             components:
-              ParticleSystem: {Loop: true, StopAction: Notify, Emitters: [{Picture: effects/pictures/dot, Rate: 30, RatePerUnit: 2, Life: 1}]}
+              ParticleSystem: {Loop: true, StopAction: Notify, Emitters: [{base: dot, Rate: 30, RatePerUnit: 2, Life: 1}]}
               StopCounter: {}
             """)]);
 

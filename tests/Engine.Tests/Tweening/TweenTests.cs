@@ -44,7 +44,8 @@ public sealed class TweenTests : IDisposable
     [InlineData(LoopMode.Yoyo, 3, 7.5f, 10)]
     public void Loops_restart_or_swing_back_alike_for_tweens_and_sequences(LoopMode mode, int loops, float second, float last)
     {
-        foreach (var make in new Func<Tween>[] { () => Linear(10), () => new TweenSequence().Append(Linear(5, 0.5f)).Append(Linear(10, 0.5f)) })
+        Func<Tween>[] kinds = [() => Linear(10), () => new TweenSequence().Append(Linear(5, 0.5f)).Append(Linear(10, 0.5f))];
+        foreach (var make in kinds)
         {
             _value = 0;
             make().WithLoops(loops, mode);

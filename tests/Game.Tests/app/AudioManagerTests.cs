@@ -44,7 +44,8 @@ public sealed class AudioManagerTests : IDisposable
     [InlineData(AudioEnums.AudioShuffleModes.RandomWithoutRepetitions, 4)]
     public void Every_clip_gets_its_turn_and_none_comes_twice_running(AudioEnums.AudioShuffleModes mode, int clips)
     {
-        var data = new AudioData { ShuffleMode = mode, AudioClips = [.. Enumerable.Range(0, clips).Select(_ => new SoundClip())] };
+        var data = new AudioData { ShuffleMode = mode };
+        data.AudioClips.AddRange(Enumerable.Range(0, clips).Select(_ => new SoundClip()));
 
         var picks = Enumerable.Range(0, 60).Select(_ => data.GetClip()).ToArray();
 

@@ -56,7 +56,8 @@ public sealed class CameraManagerTests : IDisposable
     [InlineData(Transition.UpdateDurationTypes.Shorter, 0.8f, 1)]
     [InlineData(Transition.UpdateDurationTypes.Longer, 0.1f, 1)]
     [InlineData(Transition.UpdateDurationTypes.Both, 3, 3)]
-    public void A_running_blend_keeps_its_fraction_when_its_length_changes(Transition.UpdateDurationTypes type, float asked, float got)
+    public void A_running_blend_keeps_its_fraction_when_its_length_changes(
+        Transition.UpdateDurationTypes type, float asked, float got)
     {
         Manager.GetManagedCamera("B")!.TransitionBySpeed(speed: 10);
         _engine.Advance(0.5f);

@@ -94,7 +94,7 @@ public sealed class TouchManagerTests : IDisposable
 
     private TouchManager Listen(TouchManagerSettings settings)
     {
-        new SceneObject("touch").Add<TouchInputHandler>(handler => (handler.Settings, handler.autoEnabledOnStart) = (settings, true));
+        new SceneObject("touch").Add<TouchInputHandler>(handler => handler.Settings = settings).Initialise();
         var touches = TouchInputHandler.TOUCH_MANAGER;
         touches.OnTouchDown += _ => _heard.Add("down");
         touches.OnTouchUpNoDrag += _ => _heard.Add("release");

@@ -38,6 +38,17 @@ public sealed class BurnTintTests : IDisposable
         Assert.False(IsTinted);
     }
 
+    [Fact]
+    public void The_ticks_of_a_burn_hurt_without_the_thud_of_a_blow()
+    {
+        var health = _enemy.Combat.Hp.Value;
+
+        Burn();
+        _game.StepUntil(() => _enemy.Combat.Hp.Value < health);
+
+        Assert.DoesNotContain(_enemy.FindAllInChildren<SoundSource>(), sound => sound.IsPlaying);
+    }
+
     private void Burn() => _enemy.Get<AilmentReceiver>()!.InflictAilment(
         AilmentType.Burn, new DamageEvent { Damage = new Damage { Value = 1 }, HitEntity = _enemy.Combat.HitBox });
 

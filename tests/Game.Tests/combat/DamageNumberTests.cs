@@ -14,7 +14,7 @@ public sealed class DamageNumberTests : IDisposable
     [InlineData(17.9f, false, "17", 0)]
     [InlineData(7, true, "7", 1)]
     [InlineData(250, true, "250", 2.12f)]
-    public void A_number_shows_whole_damage_with_a_badge_that_fits_and_then_goes(float damage, bool crit, string text, float badge)
+    public void A_number_shows_whole_damage_and_a_fitting_badge_then_goes(float damage, bool crit, string text, float badge)
     {
         var number = Numbers.CreateInstance(Vector3.Zero, damage, crit)!;
 
@@ -30,7 +30,7 @@ public sealed class DamageNumberTests : IDisposable
     {
         var first = Numbers.CreateInstance(Vector3.Zero, 1, isCritical: false)!;
         _engine.StepUntil(() => TextOf(first).Color.A < 0.5f);
-        var last = Enumerable.Range(0, 100).Select(_ => Numbers.CreateInstance(new Vector3(50), 2, isCritical: false)).ToArray()[^1];
+        var last = Enumerable.Range(0, 100).Select(_ => Numbers.CreateInstance(new Vector3(50), 2, false)).ToArray()[^1];
         var place = first.Transform.Position;
 
         _engine.Advance(0.3f);

@@ -15,7 +15,8 @@ public sealed class GameCueTests
         Staging.KillHero();
         game.PlayUntil(() => Hear(heard, "coin"));
 
-        Assert.Superset(new HashSet<string> { "wave", "card_draw", "card_play", "hit", "death", "death_hero", "fail", "button" }, heard);
+        HashSet<string> expected = ["wave", "card_draw", "card_play", "hit", "death", "death_hero", "fail", "button"];
+        Assert.Superset(expected, heard);
     }
 
     private static bool Hear(HashSet<string> heard, string wanted)

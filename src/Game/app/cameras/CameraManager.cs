@@ -25,7 +25,8 @@ public sealed class CameraManager : Component
 
     public Dictionary<int, ManagedCamera> ManagedCameras { get; } = [];
 
-    public static void UpdateCurrentTransitionDuration(float duration, Transition.UpdateDurationTypes updateDurationType = default) =>
+    public static void UpdateCurrentTransitionDuration(
+        float duration, Transition.UpdateDurationTypes updateDurationType = default) =>
         Scripts.Transition.UpdateDuration(duration, updateDurationType);
 
     /// <summary>Plays a copy of the shake and returns that copy.</summary>
@@ -41,11 +42,13 @@ public sealed class CameraManager : Component
         return copy;
     }
 
-    public Shake ShakePlay(Shake.SmoothTypes smooth, Shake.NoiseTypes noise, Vector3 moveExtent, Vector3 rotateExtent, float speed) =>
+    public Shake ShakePlay(
+        Shake.SmoothTypes smooth, Shake.NoiseTypes noise, Vector3 moveExtent, Vector3 rotateExtent, float speed) =>
         ShakePlay(Shake.Create(smooth, noise, moveExtent, rotateExtent, speed));
 
     public Shake ShakePlay(
-        Shake.SmoothTypes smooth, Shake.NoiseTypes noise, Vector3 moveExtent, Vector3 rotateExtent, float speed, float duration) =>
+        Shake.SmoothTypes smooth, Shake.NoiseTypes noise, Vector3 moveExtent, Vector3 rotateExtent, float speed,
+        float duration) =>
         ShakePlay(Shake.Create(smooth, noise, moveExtent, rotateExtent, speed, duration));
 
     public void ShakeStopAll(bool immediate = false) => Shakes.ForEach(shake => shake.Stop(immediate));

@@ -108,7 +108,8 @@ public sealed class Shake : SettingsAsset
     {
         var point = (_seed + new Vector3(FrameTime.Now)) * speed;
         var swing = new Vector3(Sample(point.X), Sample(point.Y), Sample(point.Z)) * Strength;
-        return Matrix4x4.CreateFromQuaternion(Rotations.Euler(swing * rotateExtent)) * Matrix4x4.CreateTranslation(swing * moveExtent);
+        return Matrix4x4.CreateFromQuaternion(Rotations.Euler(swing * rotateExtent))
+            * Matrix4x4.CreateTranslation(swing * moveExtent);
     }
 
     public bool IsDone() => !loop && IsPastEnd;

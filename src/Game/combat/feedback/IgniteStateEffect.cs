@@ -59,5 +59,6 @@ public sealed class IgniteStateEffect : Component
         }
     }
 
-    private void Tint(float amount) => _renderer.Material.SetColor(_colorPropertyName, Color.Lerp(_defaultColor, _igniteColor, amount));
+    private void Tint(float amount) =>
+        _renderer.Material.SetColor(_colorPropertyName, Color.Lerp(_defaultColor, _igniteColor, amount));
 }

@@ -11,8 +11,7 @@ public abstract class BadgedNumber : Text3DPopup, IHitNumber
     public void SetCritical(bool value, int damage)
     {
         _criticalAddon.Owner.SetActive(value);
-        if (value)
-            _criticalAddon.Transform.LocalScale = new Vector3(MIN_SCALE_X + SCALE_OFFSET_PER_DIGIT * (LengthOf(damage) - 1), 1, 1);
+        _criticalAddon.Transform.LocalScale = new Vector3(MIN_SCALE_X + SCALE_OFFSET_PER_DIGIT * (LengthOf(damage) - 1), 1, 1);
     }
 
     public override void SetActive(bool value)

@@ -31,7 +31,8 @@ public sealed class HitDamageNumberPooler : SingletonBasePooler<HitDamageNumberP
     }
 
     /// <summary>Sets the damage at the low end of the colours and sizes; the high end is a multiple of it.</summary>
-    public void SetBaseDamageValue(int value) => (_baseDamage, _maxDamage) = (value, value * _animationProperties.MaxDamageFactor);
+    public void SetBaseDamageValue(int value) =>
+        (_baseDamage, _maxDamage) = (value, value * _animationProperties.MaxDamageFactor);
 
     public void Play(IHitNumber number, int damage, bool crit)
     {

@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Gameplay.Combat;
 
-/// <summary>A text in the world that is hidden by switching off its renderer, so that its object never has to wake again.</summary>
+/// <summary>A text in the world that is hidden by switching off its renderer, which is cheaper than its object.</summary>
 public class Text3DPopup : Component, IText3dPopup
 {
     private const int LongestNumber = 11;

@@ -4,8 +4,12 @@ namespace Quillon;
 public static partial class Ease
 {
     private const int ShapesPerFamily = 4;
-    private const float ElasticPeriod = 0.3f;
-    private const float BackOvershoot = 1.70158f;
+
+    private static readonly TweenEase[] Families =
+    [
+        TweenEase.InQuad, TweenEase.InCubic, TweenEase.InQuart, TweenEase.InQuint, TweenEase.InSine,
+        TweenEase.InExpo, TweenEase.InCirc, TweenEase.InElastic, TweenEase.InBounce, TweenEase.InBack,
+    ];
 
     /// <summary>Linear, then ten families of four shapes each. <see cref="Curve"/> relies on this order.</summary>
     public enum Easing
@@ -46,31 +50,7 @@ public static partial class Ease
         };
     }
 
-    private static float In(Easing family, float t) => family switch
-    {
-        Easing.InQuad => t * t,
-        Easing.InCubic => t * t * t,
-        Easing.InQuart => t * t * t * t,
-        Easing.InQuint => t * t * t * t * t,
-        Easing.InSin => 1 - MathF.Cos(t * MathF.PI / 2),
-        Easing.InExp => MathF.Pow(2, 10 * (t - 1)),
-        Easing.InCirc => 1 - MathF.Sqrt(1 - t * t),
-        Easing.InElastic => -MathF.Pow(2, 10 * (t - 1)) * MathF.Sin((t - 1 - ElasticPeriod / 4) * MathF.Tau / ElasticPeriod),
-        Easing.InBounce => 1 - Bounce(1 - t),
-        _ => t * t * ((BackOvershoot + 1) * t - BackOvershoot),
-    };
+    private static float In(Easing family, float t) => TweenEases.In(Families[(family - Easing.InQuad) / ShapesPerFamily], t);
 
-    private static float Out(Easing family, float t) => family == Easing.InBounce ? Bounce(t) : 1 - In(family, 1 - t);
-
-    private static float Bounce(float t)
-    {
-        var (apex, height) = t switch
-        {
-            < 1 / 2.75f => (0, 0),
-            < 2 / 2.75f => (1.5f / 2.75f, 0.75f),
-            < 2.5f / 2.75f => (2.25f / 2.75f, 0.9375f),
-            _ => (2.625f / 2.75f, 0.984375f),
-        };
-        return 7.5625f * (t - apex) * (t - apex) + height;
-    }
+    private static float Out(Easing family, float t) => 1 - In(family, 1 - t);
 }
