@@ -6,7 +6,12 @@ namespace Newel.Desktop;
 /// <summary>Plays a frame's commands with OpenGL 3.3. All colours are premultiplied, so one blend function serves.</summary>
 public sealed unsafe class GlDevice : IDrawingDevice
 {
+    private const int IndicesPerFlush = 3 * 8000;
+
+    private static readonly string[] SoftwareRenderers = ["llvmpipe", "softpipe", "Software", "Basic Render"];
+
     private readonly GL _gl;
+    private readonly bool _isSoftware;
     private readonly ShaderProgram _rigid;
     private readonly ShaderProgram _skinned;
     private readonly ShaderProgram _gauge;
@@ -21,10 +26,12 @@ public sealed unsafe class GlDevice : IDrawingDevice
     private readonly WorldTarget _world;
     private ShaderProgram? _program;
     private bool _isInWorldTarget;
+    private int _indicesSinceFlush;
 
     internal GlDevice(GL gl)
     {
         _gl = gl;
+        _isSoftware = SoftwareRenderers.Any(gl.GetStringS(StringName.Renderer).Contains);
         _rigid = new ShaderProgram(gl, "mesh.vert", "flat.frag");
         _skinned = new ShaderProgram(gl, "mesh.vert", "flat.frag", "SKINNED");
         _gauge = new ShaderProgram(gl, "mesh.vert", "gauge.frag", "GAUGE");
@@ -36,7 +43,7 @@ public sealed unsafe class GlDevice : IDrawingDevice
         _meshes = new(mesh => Geometry.Of(gl, mesh));
         _textures = new(texture => new TextureCopy(gl, texture));
         _batches = Geometry.ForBatches(gl);
-        _world = new WorldTarget(gl);
+        _world = new WorldTarget(gl, _isSoftware);
         gl.BindBufferBase(BufferTargetARB.UniformBuffer, 0, gl.GenBuffer());
         gl.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
         gl.DepthFunc(DepthFunction.Lequal);
@@ -169,6 +176,20 @@ public sealed unsafe class GlDevice : IDrawingDevice
         }
 
         _meshes.Get(mesh).Draw(runs);
+        if (_isSoftware)
+            KeepPaintersBusy(runs);
+    }
+
+    /// <summary>A software renderer places corners on this thread, and its other threads paint only what has been flushed.</summary>
+    private void KeepPaintersBusy(ReadOnlySpan<IndexRun> runs)
+    {
+        foreach (var run in runs)
+            _indicesSinceFlush += run.Count;
+        if (_indicesSinceFlush < IndicesPerFlush)
+            return;
+
+        _indicesSinceFlush = 0;
+        _gl.Flush();
     }
 
     /// <summary>Three rows for each bone: the fourth never changes, and every number costs a software renderer a fetch.</summary>

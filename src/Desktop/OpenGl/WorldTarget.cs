@@ -6,15 +6,12 @@ namespace Newel.Desktop;
 /// Where the world is drawn when its edges are smoothed or it has fewer pixels than the window; the UI is drawn over it afterwards.
 /// A graphics card multisamples. A software renderer, for which that doubles the frame, filters the finished picture.
 /// </summary>
-internal sealed class WorldTarget(GL gl)
+internal sealed class WorldTarget(GL gl, bool isSoftware)
 {
     private const FramebufferTarget Frame = FramebufferTarget.Framebuffer;
     private const RenderbufferTarget Buffer = RenderbufferTarget.Renderbuffer;
     private const uint Samples = 4;
 
-    private static readonly string[] SoftwareRenderers = ["llvmpipe", "softpipe", "Software", "Basic Render"];
-
-    private readonly bool _isSoftware = SoftwareRenderers.Any(gl.GetStringS(StringName.Renderer).Contains);
     private readonly ShaderProgram _smoothing = new(gl, "screen.vert", "smooth.frag");
     private readonly uint _frame = gl.GenFramebuffer();
     private readonly uint _sampledColor = gl.GenRenderbuffer();
@@ -24,8 +21,10 @@ internal sealed class WorldTarget(GL gl)
 
     public void Bind(PixelArea picture, float scale)
     {
+        var size = Vector2.Round(new Vector2(picture.Width, picture.Height) * scale, MidpointRounding.ToPositiveInfinity);
+
         // One copy cannot both merge samples and stretch.
-        var format = ((uint)MathF.Ceiling(picture.Width * scale), (uint)MathF.Ceiling(picture.Height * scale), !_isSoftware && scale == 1f);
+        var format = ((uint)size.X, (uint)size.Y, !isSoftware && scale == 1f);
         gl.BindFramebuffer(Frame, _frame);
         if (_format != format)
         {

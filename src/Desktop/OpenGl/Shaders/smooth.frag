@@ -5,16 +5,12 @@ uniform vec2 texelSize;
 in vec2 texel;
 out vec4 pixel;
 
-float brightness(vec2 offset)
-{
-    return textureLod(picture, texel + offset * texelSize, 0.0).g;
-}
-
 void main()
 {
-    float rising = brightness(vec2(0.5, 0.5)) - brightness(vec2(-0.5, -0.5));
-    float falling = brightness(vec2(0.5, -0.5)) - brightness(vec2(-0.5, 0.5));
-    vec2 along = vec2(falling - rising, rising + falling);
-    vec2 reach = along / (length(along) + 0.03) * 0.75 * texelSize;
+    // Pixels are shaded two by two. Each looks away from the other three, so that one sample apiece covers a block of four by four.
+    vec2 outward = fract(gl_FragCoord.xy * 0.5) * 2.0 - 1.0;
+    float brightness = textureLod(picture, texel + outward * texelSize, 0.0).g;
+    vec2 along = vec2(-dFdy(brightness), dFdx(brightness));
+    vec2 reach = along / (length(along) + 0.03) * 0.7 * texelSize;
     pixel = 0.5 * (textureLod(picture, texel + reach, 0.0) + textureLod(picture, texel - reach, 0.0));
 }
