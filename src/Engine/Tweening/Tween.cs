@@ -100,6 +100,16 @@ public abstract class Tween
             Advance(float.PositiveInfinity);
     }
 
+    /// <summary>Plays it again from its start, whether or not it has ended: what happens on every hit needs no new tween.</summary>
+    public void Restart()
+    {
+        TweenRunner.Remove(this);
+        TweenRunner.Add(this);
+        Rewind();
+    }
+
+    internal virtual void Rewind() => (IsActive, Elapsed, _loop) = (true, 0, -1);
+
     internal virtual bool Drives(object target) => ReferenceEquals(Target, target);
 
     internal virtual void Retire() => IsActive = false;

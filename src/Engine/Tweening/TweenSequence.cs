@@ -46,6 +46,14 @@ public sealed class TweenSequence() : Tween(0, TweenEase.Linear)
 
     internal override bool Drives(object target) => base.Drives(target) || _entries.Exists(entry => entry.Tween.Drives(target));
 
+    internal override void Rewind()
+    {
+        base.Rewind();
+        _position = BeforeStart;
+        foreach (var entry in _entries)
+            entry.Tween.Rewind();
+    }
+
     internal override void Retire()
     {
         base.Retire();

@@ -8,6 +8,22 @@ public sealed class TweenTests : IDisposable
 
     public void Dispose() => _engine.Dispose();
 
+    [Theory]
+    [InlineData(0.25f)]
+    [InlineData(2f)]
+    public void A_sequence_that_is_restarted_during_or_after_its_play_plays_once_more_at_its_own_pace(float after)
+    {
+        var sequence = new TweenSequence().Append(Tween.Value(0, 10, 1, value => _value = value).WithEase(TweenEase.Linear));
+        _engine.Advance(after);
+
+        sequence.Restart();
+        _engine.Advance(0.5f);
+
+        Assert.Equal(5, _value, 0.01f);
+        _engine.Advance(0.6f);
+        Assert.Equal((10, false), (_value, sequence.IsActive));
+    }
+
     [Fact]
     public void Every_ease_runs_without_jumps_from_0_to_1()
     {

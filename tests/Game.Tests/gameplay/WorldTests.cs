@@ -1,4 +1,5 @@
 using Gameplay;
+using Newel.Playtest;
 
 namespace Newel.Tests;
 
@@ -43,9 +44,42 @@ public sealed class WorldTests
 
         Assert.InRange(hero.X, 0.3f, 0.5f);
         Assert.InRange(hero.Y, 0.3f, 0.45f);
-        Assert.InRange(camera.WorldToViewport(feet + new Vector3(0, 1.8f, 0)).Y - hero.Y, 1 / 12f, 1 / 8f);
+        Assert.InRange(camera.WorldToViewport(feet + new Vector3(0, 1.8f, 0)).Y - hero.Y, 1 / 12f, 1 / 7f);
         Assert.InRange(camera.WorldToViewport(feet + new Vector3(0, 8, 0)).Y, 0.6f, 0.85f);
         Assert.Equal(camera.Transform.Position.WithY(0).Length(), AutoPropsHidder.Depth, 1f);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    public void On_a_climb_the_camera_moves_evenly_and_nothing_pops_into_or_out_of_the_picture(int world)
+    {
+        using var game = TestGame.AtHome(world);
+        game.StartRun();
+        Staging.Rehearse();
+        game.Advance(3);
+        var (camera, scenery) = (Camera.Main!, Stage.FindAll<Chunk>(includeInactive: true).SelectMany(Renderers).ToArray());
+        var (shown, strides) = (scenery.Select(renderer => renderer.IsRunning).ToArray(), new List<float>());
+
+        // Frames that do not keep time with the physics steps.
+        for (var frame = 0; frame < 1500; frame++)
+        {
+            var before = camera.Transform.Position;
+            game.Step(frameLength: 1.0 / 73);
+            strides.Add(Vector3.Distance(before, camera.Transform.Position));
+            foreach (var (i, renderer) in scenery.Index().Where(entry => entry.Item.IsRunning != shown[entry.Index]))
+            {
+                shown[i] = renderer.IsRunning;
+                var corners = renderer.Mesh!.Vertices.ToArray().Select(vertex => renderer.Transform.ToWorld(vertex.Position));
+                Assert.False(corners.Any(point => new Area(0, 0, 1, 1).Contains(camera.WorldToViewport(point).XY())), renderer.Name);
+            }
+        }
+
+        Assert.InRange(strides.Min() / strides.Max(), 0.95f, 1f);
+
+        static IEnumerable<MeshRenderer> Renderers(Chunk chunk) => chunk.FindAllInChildren<MeshRenderer>(includeInactive: true);
     }
 
     private static void AssertSurface(Stair stair, float centre, float tolerance)

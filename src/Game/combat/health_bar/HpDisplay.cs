@@ -86,6 +86,12 @@ public sealed class HpDisplay : Component
             ShowDisplay(true);
         if (!_useFeedback || _feedbackTween is { IsActive: true })
             return;
+        if (_feedbackTween is not null)
+        {
+            _feedbackTween.Restart();
+            return;
+        }
+
         var half = _durationColor / 2;
         _feedbackTween = new TweenSequence()
             .Append(_gauge.Renderer.TweenColor(_gaugeColorProperty.Id, _damageColor, half).WithLoops(2, LoopMode.Yoyo))

@@ -23,7 +23,7 @@ public sealed class BumpEventAction : AnyEventAction
     {
         if (_bump is { IsActive: true } && !_resetOnTakingDamage)
             return;
-        _bump?.Kill();
-        _bump = _bumper.TweenScale(_restScale * _bumpFactor, _bumpDuration).From(_restScale).WithLoops(2, LoopMode.Yoyo);
+        _bump?.Restart();
+        _bump ??= _bumper.TweenScale(_restScale * _bumpFactor, _bumpDuration).From(_restScale).WithLoops(2, LoopMode.Yoyo);
     }
 }
