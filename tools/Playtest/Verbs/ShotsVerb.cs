@@ -47,6 +47,14 @@ internal sealed class ShotsVerb : Command
         Staging.Rehearse();
     }
 
+    private static double SecondsToPeak(SkillType skill) => skill switch
+    {
+        SkillType.Uppercut or SkillType.Fireball or SkillType.TriplePunch or SkillType.Reroll => 0.5,
+        SkillType.MegaDash or SkillType.Fire or SkillType.Void or SkillType.Hook => 1.1,
+        SkillType.Boulder or SkillType.Landslide or SkillType.MeteorRain or SkillType.HolyShield => 1.5,
+        _ => 0.7,
+    };
+
     private static void ClearStair(Session session)
     {
         EnemyMaster.KillAll();
@@ -163,7 +171,7 @@ internal sealed class ShotsVerb : Command
 
             session.Until("a fight", IsFighting);
             Staging.Cast(skill);
-            session.Advance(0.7);
+            session.Advance(SecondsToPeak(skill));
             Shoot($"skill_{JsonNamingPolicy.SnakeCaseLower.ConvertName(skill.ToString())}");
         }
     }
