@@ -171,6 +171,6 @@ internal sealed class Crowd
         return _neighbours.AsSpan(0, count);
     }
 
-    /// <summary>Another follower as one sees it: <c>Spacing</c> is the sum of their radii, <c>Gap</c> the room left between.</summary>
+    /// <summary>Another follower: <c>Spacing</c> is the sum of their radii, <c>Gap</c> the room between.</summary>
     private readonly record struct Neighbour(Vector2 Offset, Vector2 Direction, float Spacing, float Gap, float Pace);
 }

@@ -24,12 +24,13 @@ public sealed class NavigationCutter : Component
     {
         var position = Transform.Position;
         var place = ribbon.ToPlace(position);
-        var isOnRibbon = MathF.Abs(place.X) <= ribbon.HalfWidth && MathF.Abs(position.Y - ribbon.HeightAt(place.Y)) <= MaxClearance;
+        var isOnRibbon = MathF.Abs(place.X) <= ribbon.HalfWidth
+            && MathF.Abs(position.Y - ribbon.HeightAt(place.Y)) <= MaxClearance;
         _previous = _along ?? place.Y;
         _along = isOnRibbon ? place.Y : null;
     }
 
-    /// <summary>Where along the ribbon a follower may be who was at <paramref name="from"/> and is bound for <paramref name="to"/>.</summary>
+    /// <summary>Where along the ribbon a follower may be who is on its way from one place to another.</summary>
     internal float Restrain(float from, float to, float radius, float delta)
     {
         if (_along is not { } along || _previous is not { } previous)

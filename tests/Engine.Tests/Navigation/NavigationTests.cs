@@ -44,7 +44,8 @@ public sealed class NavigationTests : IDisposable
         Assert.All(places, place => Assert.InRange(place.X, -1.101f, 1.101f));
         Assert.True(places.Max(place => place.X) - places.Min(place => place.X) > 1.8f);
         Assert.True(places.Max(place => place.Y) < 12);
-        var closest = crowd.Min(a => crowd.Where(b => b != a).Min(b => Vector3.Distance(a.Transform.Position, b.Transform.Position)));
+        var closest = crowd.Min(a => crowd.Where(b => b != a)
+            .Min(b => Vector3.Distance(a.Transform.Position, b.Transform.Position)));
         Assert.True(closest > 0.7f, $"{closest}");
     }
 

@@ -3,7 +3,7 @@ using Gameplay.Skills;
 
 namespace Newel.Playtest;
 
-/// <summary>One fight, always the same, against a pack too tough to die: what a skill is worth is how it changes the tally.</summary>
+/// <summary>One fight, always the same, against a pack too tough to die: a skill is worth what it adds to the tally.</summary>
 public sealed class SkillTrial
 {
     /// <summary>Longer than any skill lasts.</summary>

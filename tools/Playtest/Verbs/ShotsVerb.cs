@@ -51,7 +51,7 @@ internal sealed class ShotsVerb : Command
     {
         SkillType.Uppercut or SkillType.Fireball or SkillType.TriplePunch or SkillType.Reroll => 0.5,
         SkillType.MegaDash or SkillType.Fire or SkillType.Void or SkillType.MegaHook => 1.1,
-        SkillType.Boulder or SkillType.Landslide or SkillType.MeteorRain or SkillType.HolyShield or SkillType.Hook => 1.5,
+        SkillType.Boulder or SkillType.Landslide or SkillType.MeteorRain or SkillType.Hook => 1.5,
         _ => 0.7,
     };
 

@@ -57,7 +57,7 @@ public abstract class Collider : Component
     /// <summary>On a hit nearer than <paramref name="length"/>, shortens it to that hit.</summary>
     internal abstract bool CastRay(Vector3 origin, Vector3 direction, ref float length, out Vector3 normal);
 
-    /// <summary>Finds up to two places, nearest first, where the surface comes within <paramref name="range"/> of a point.</summary>
+    /// <summary>Finds up to two places, nearest first, where the surface comes within range of a point.</summary>
     internal abstract int FindSurface(Vector3 point, float range, Span<SurfacePoint> found);
 
     internal void FindBody() => _body = FindInParents<RigidBody>();

@@ -73,5 +73,5 @@ public sealed class FlatCollider : Component
     private void Tell(FlatCollider other, bool entered) => Listeners.Tell<IFlatTriggerListener, FlatCollider>(
         Owner,
         other,
-        entered ? static (listener, it) => listener.OnFlatTriggerEntered(it) : static (listener, it) => listener.OnFlatTriggerLeft(it));
+        entered ? static (it, met) => it.OnFlatTriggerEntered(met) : static (it, met) => it.OnFlatTriggerLeft(met));
 }

@@ -45,7 +45,7 @@ internal sealed class ContactFinder(int[] layerMatrix)
 
     private static bool IsRestless(Collider collider) => collider.HasChanged || collider.Body is { IsAwake: true };
 
-    /// <summary>Only triggers and moving bodies look for contacts: two pieces of scenery have nothing to say to each other.</summary>
+    /// <summary>Only triggers and moving bodies look for contacts: scenery has nothing to say to scenery.</summary>
     private static bool IsSeeker(Collider collider) =>
         collider is ConvexCollider && (collider.IsTrigger || collider.Body?.Simulated is not null);
 
@@ -56,7 +56,7 @@ internal sealed class ContactFinder(int[] layerMatrix)
         ? Skin + (body.Velocity.Length() + body.AngularVelocity.Length() * collider.Reach / 2) * FrameTime.PhysicsStep
         : Skin;
 
-    /// <summary>Tests the trigger all along its way since the last step, so that a fast one cannot skip over its target.</summary>
+    /// <summary>Tests the trigger all along its way since the last step, so that a fast one cannot skip its target.</summary>
     private static bool Sweep(ConvexCollider trigger, Collider other)
     {
         var solid = trigger.Solid;
@@ -120,7 +120,7 @@ internal sealed class ContactFinder(int[] layerMatrix)
         }
     }
 
-    /// <summary>Hands the solver the places where the probes of one collider meet, or will meet, the surface of another.</summary>
+    /// <summary>Hands the solver the places where probes of one collider meet, or will meet, another.</summary>
     private void Press(ConvexCollider collider, Collider other)
     {
         Span<Vector3> probes = stackalloc Vector3[Solid.MaxProbes];

@@ -65,7 +65,8 @@ internal sealed class ContactLedger
 
     private static void LetGo(Collider collider, Collider support)
     {
-        if (!collider.IsTrigger && !support.IsTrigger && support.Body?.Simulated is null && (support.Id == 0 || support.HasChanged))
+        var isScenery = !support.IsTrigger && support.Body?.Simulated is null;
+        if (!collider.IsTrigger && isScenery && (support.Id == 0 || support.HasChanged))
         {
             collider.Body?.ForgetContacts();
         }

@@ -1,6 +1,6 @@
 namespace Newel.Engine;
 
-/// <summary>A component that hears when the <see cref="FlatCollider"/> on its object starts or stops overlapping another.</summary>
+/// <summary>A component that hears when the flat collider on its object starts or stops overlapping another.</summary>
 public interface IFlatTriggerListener
 {
     void OnFlatTriggerEntered(FlatCollider other);

@@ -90,7 +90,7 @@ public sealed class Ragdoll : Component
         Figure!.ResetPose();
     }
 
-    /// <summary>After the figure has been put elsewhere: ends a fall, brings the bodies along and drops pending impacts.</summary>
+    /// <summary>After the figure has been moved: ends a fall, brings the bodies along and drops pending impacts.</summary>
     public void Warp()
     {
         SetMode(IsLimp ? RagdollMode.Off : Mode);

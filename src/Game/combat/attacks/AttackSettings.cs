@@ -35,7 +35,8 @@ public abstract class AttackSettings<T> : RootAttackSettings
     /// <summary>Hits beyond the last description repeat it.</summary>
     public T GetInfo(int index = 0) => Infos[Math.Clamp(index, 0, Infos.Length - 1)];
 
-    protected static void HitDirectly(ICombatAgent actor, T info, Damage damage, Transform target, Vector3 position, Vector3 normal) =>
+    protected static void HitDirectly(
+        ICombatAgent actor, T info, Damage damage, Transform target, Vector3 position, Vector3 normal) =>
         Battlefield.ProcessDamage(new DamageEvent
         {
             Damage = damage,

@@ -1,6 +1,6 @@
 namespace Gameplay.Combat;
 
-/// <summary>Steers a rolling body down the stair while gravity does the rest, and can throw it off just before the hero.</summary>
+/// <summary>Steers a rolling body down the stair while gravity does the rest, and can throw it off before the hero.</summary>
 public sealed class FollowStairPhysic : Component
 {
     [Serialized] private float _speedBooster;

@@ -47,7 +47,8 @@ public sealed class AutoAimProjectile : HomingProjectile
 
     private Transform? Detect()
     {
-        var found = PhysicsWorld.OverlapSphere(_startPosition, _detectionRange, _detectionBuffer, LayerManager.EnemyLayer.BitMask);
+        var found = PhysicsWorld.OverlapSphere(
+            _startPosition, _detectionRange, _detectionBuffer, LayerManager.EnemyLayer.BitMask);
         Transform? firstValid = null;
 
         // The near ones are gathered at the front of the same buffer.

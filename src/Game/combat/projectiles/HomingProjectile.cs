@@ -2,7 +2,7 @@ using DrumvaleTools.Core.Randoms;
 
 namespace Gameplay.Combat;
 
-/// <summary>The flight that the two curving kinds share: towards a target, swerving by a curve drawn afresh for each throw.</summary>
+/// <summary>The flight that the two curving kinds share: towards a target, swerving by a curve drawn for each throw.</summary>
 public abstract class HomingProjectile : BaseProjectile, IPhysicMove
 {
     public const float DEFAULT_TARGET_DISTANCE = 20;
@@ -51,7 +51,8 @@ public abstract class HomingProjectile : BaseProjectile, IPhysicMove
 
     protected abstract Transform? ChooseTarget(ThrowingParameters throwingParameters);
 
-    protected virtual Vector3 GetTargetPosition() => Target?.Position ?? _startPosition + _startDirection * DEFAULT_TARGET_DISTANCE;
+    protected virtual Vector3 GetTargetPosition() =>
+        Target?.Position ?? _startPosition + _startDirection * DEFAULT_TARGET_DISTANCE;
 
     protected override void ComputeVelocity(ref Vector3 velocity, float dt)
     {

@@ -24,7 +24,8 @@ public class Thrower(IProjectile template, ICombatAgent? owner) : IProjectileThr
             AimedEntity = target.Get<ICombatEntity>(),
         });
 
-    public virtual void Shoot(ProjectileAttackInfo info, Damage damage, Vector3 position, Vector3 direction, Vector3 aimPosition) =>
+    public virtual void Shoot(
+        ProjectileAttackInfo info, Damage damage, Vector3 position, Vector3 direction, Vector3 aimPosition) =>
         Throw(damage, position, direction, new() { IsValid = true, AimHitPosition = aimPosition });
 
     private void Throw(Damage damage, Vector3 position, Vector3 direction, BaseProjectile.ThrowingParameters parameters)

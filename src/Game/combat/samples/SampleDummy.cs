@@ -2,7 +2,7 @@ using DrumvaleTools.Core.Helpers;
 
 namespace Gameplay.Combat.Samples;
 
-/// <summary>A target in the "combat" sample scene, which is back in its place and whole again soon after it is destroyed.</summary>
+/// <summary>A target in the "combat" sample scene, which is back in its place and whole soon after it is destroyed.</summary>
 public sealed class SampleDummy : Component, IHaveHp
 {
     [Serialized] private float _secondsDown = 1.5f;

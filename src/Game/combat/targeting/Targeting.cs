@@ -2,7 +2,7 @@ using DrumvaleTools.Core.Randoms;
 
 namespace Gameplay.Combat;
 
-/// <summary>An authored choice of enemies, or of places on the stair. On a helix only heights count: "closest" is lowest.</summary>
+/// <summary>An authored choice of enemies, or of places on the stair. Only heights count: "closest" is lowest.</summary>
 public struct Targeting
 {
     public TargetMode Mode;

@@ -145,7 +145,8 @@ public sealed class AttackDefinitionTests : IDisposable
     [Fact]
     public void Effects_that_wait_for_the_end_stop_there_and_return_after_their_delay()
     {
-        var (view, pool) = ViewWith(new() { Mode = LifetimeInfo.ReleaseMode.EndEvent, StopEffectBeforeRelease = true, DelayAfterStop = 0.5f });
+        var (view, pool) = ViewWith(
+            new() { Mode = LifetimeInfo.ReleaseMode.EndEvent, StopEffectBeforeRelease = true, DelayAfterStop = 0.5f });
         var origin = Hero.GetDefaultAttackOrigin();
         view.PlayAtStart(Hero, origin, "");
         view.PlayAtStart(Hero, origin, "");
@@ -207,7 +208,8 @@ public sealed class AttackDefinitionTests : IDisposable
     {
         var template = Assets.Load<SceneObject>("effects/skills/shield").Get<ParticleSystem>()!;
         var view = new AttackViewDescription { Type = ViewType.Start };
-        view.Start.Fx = new() { Use = true, Template = template, Lifetime = lifetime, Position = new() { Offset = Vector3.UnitZ } };
+        view.Start.Fx = new() { Use = true, Template = template, Lifetime = lifetime };
+        view.Start.Fx.Position.Offset = Vector3.UnitZ;
         return (view, template.Get<PoolableObject>()!);
     }
 }

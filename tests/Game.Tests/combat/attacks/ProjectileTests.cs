@@ -95,7 +95,9 @@ public sealed class ProjectileTests
         var unhurt = Stage.FindAll<SampleDummy>().ToList();
         Assert.NotEmpty(unhurt);
 
-        engine.StepUntil(() => unhurt.RemoveAll(dummy => dummy.Hp.Value < dummy.Hp.Max) > 0 && unhurt.Count == 0, withinSeconds: 3);
+        engine.StepUntil(
+            () => unhurt.RemoveAll(dummy => dummy.Hp.Value < dummy.Hp.Max) > 0 && unhurt.Count == 0,
+            withinSeconds: 3);
         engine.Advance(10);
 
         engine.AssertNoErrors();

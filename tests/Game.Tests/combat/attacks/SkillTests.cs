@@ -40,7 +40,8 @@ public sealed class SkillTests : IDisposable
         EnemyMaster.KillAll();
         _game.Advance(6);
         Assert.Empty(Stage.FindAll<PoolableObject>()
-            .Where(pooled => pooled.UseId > 0 && pooled.Owner.IsActive && pooled.Transform is not UiRect && !pooled.TryGet<Chunk>(out _))
+            .Where(pooled => pooled.UseId > 0 && pooled.Owner.IsActive)
+            .Where(pooled => pooled.Transform is not UiRect && !pooled.TryGet<Chunk>(out _))
             .Select(pooled => pooled.Name));
     }
 
