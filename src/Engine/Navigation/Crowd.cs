@@ -19,6 +19,7 @@ internal sealed class Crowd
     private const float LeastWorthwhileStep = 0.15f;
 
     private readonly Neighbour[] _neighbours = new Neighbour[2 * NoticedPerSide];
+    private float _largestRadius;
 
     /// <summary>Kept in order along the ribbon, which makes the list its own neighbour index.</summary>
     public List<NavigationFollower> Followers { get; } = [];
@@ -33,9 +34,11 @@ internal sealed class Crowd
             cutter.Locate(graph.Ribbon);
         }
 
+        _largestRadius = 0;
         foreach (var follower in Followers)
         {
             follower.Locate(graph, delta);
+            _largestRadius = MathF.Max(_largestRadius, follower.Radius);
         }
 
         SortFollowers();
@@ -150,22 +153,22 @@ internal sealed class Crowd
     {
         var follower = Followers[index];
         var count = 0;
-        for (var i = Math.Max(0, index - NoticedPerSide); i <= Math.Min(Followers.Count - 1, index + NoticedPerSide); i++)
+        var reach = follower.Radius + _largestRadius + LookAhead;
+        for (var way = -1; way <= 1; way += 2)
         {
-            var other = Followers[i];
-            var offset = other.Place - follower.Place;
-            var spacing = follower.Radius + other.Radius;
-            if (i == index || MathF.Abs(offset.Y) > spacing + LookAhead)
+            var end = Math.Clamp(index + way * NoticedPerSide, 0, Followers.Count - 1) + way;
+            for (var i = index + way; i != end && MathF.Abs(Followers[i].Place.Y - follower.Place.Y) <= reach; i += way)
             {
-                continue;
+                var other = Followers[i];
+                var offset = other.Place - follower.Place;
+                offset.Y *= ribbon.StretchAt((follower.Place.X + other.Place.X) / 2);
+                var distance = offset.Length();
+                var spacing = follower.Radius + other.Radius;
+
+                // Two on the very same spot part sideways, each by its place in the list.
+                var direction = distance > 1e-4f ? offset / distance : new Vector2(way, 0);
+                _neighbours[count++] = new Neighbour(offset, direction, spacing, distance - spacing, other.Pace);
             }
-
-            offset.Y *= ribbon.StretchAt((follower.Place.X + other.Place.X) / 2);
-            var distance = offset.Length();
-
-            // Two on the very same spot part sideways, each by its place in the list.
-            var direction = distance > 1e-4f ? offset / distance : new Vector2(i > index ? 1 : -1, 0);
-            _neighbours[count++] = new Neighbour(offset, direction, spacing, distance - spacing, other.Pace);
         }
 
         return _neighbours.AsSpan(0, count);
