@@ -6,6 +6,7 @@ RootCommand root = new("Plays, photographs and measures the game.")
 {
     new PlayVerb(),
     new SkillsVerb(),
+    new MonkeyVerb(),
     new ShotsVerb(),
     new ShotVerb(),
     new BenchVerb(),

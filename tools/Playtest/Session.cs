@@ -43,6 +43,22 @@ internal sealed class Session : IDisposable
 
     public static void Print(object line) => Console.WriteLine(JsonSerializer.Serialize(line, SnakeCase));
 
+    public void Frame(double seconds)
+    {
+        _clock.Advance(seconds);
+        Runtime.Frame();
+    }
+
+    /// <summary>Launches the game again on the same saves.</summary>
+    /// <param name="crash">Ends the present launch as a killed process would.</param>
+    public void Restart(bool crash)
+    {
+        var machine = Runtime.Machine;
+        Runtime.Shutdown(tellComponents: !crash);
+        Runtime.Start(machine with { Seed = machine.Seed + 1 });
+        Recorder.Listen();
+    }
+
     public void Advance(double seconds, Bot? bot = null) => TryUntil(() => false, seconds, bot);
 
     /// <returns>False if the condition did not come to hold in time.</returns>

@@ -1,6 +1,7 @@
 using System.IO;
 using DrumvaleTools.Horalis;
 using Gameplay;
+using Gameplay.Skills;
 using Menus;
 using Metas;
 using Newel.Playtest;
@@ -64,6 +65,19 @@ public class MainRoadTests
         Assert.Single(game.EndedWaves);
         Assert.True(game.PlayRun(PlayStyle.Idle).Won);
         game.AssertNoErrors();
+    }
+
+    [Fact]
+    public void While_the_tutorial_points_at_a_card_no_other_plays_however_the_mana_rises()
+    {
+        using var game = new TestGame();
+        game.StartRun();
+        game.StepUntil(() => Staging.Hero.Combat.Mana.Value > 3.5f);
+
+        game.PlayUntil(() => Staging.Cards.Deck.History.Played.Count > 0, PlayStyle.Keen);
+
+        Assert.Equal(SkillType.Lightning, Staging.Cards.Deck.History.Played[0].Type);
+        Assert.Equal(1, FrameTime.Scale);
     }
 
     [Fact]

@@ -26,7 +26,7 @@ public sealed class Bot(PlayStyle style, int seed)
             return;
 
         _nextLook = FrameTime.UnscaledNow + SecondsBetweenTaps;
-        _ = Continue() || PickSkill() || PlayCard() || BuyUpgrade() || StartRun();
+        _ = Continue() || PickSkill() || Unpause() || PlayCard() || BuyUpgrade() || StartRun();
     }
 
     public static bool StartRun() => Finger.TapFirst(On<HomeMenu, Control>());
@@ -40,6 +40,9 @@ public sealed class Bot(PlayStyle style, int seed)
         Menu.TryGetActiveMenu<TMenu>(out var menu) && menu.State == Menu.VisibilityStates.Shown
             ? [.. menu.FindAllInChildren<TWidget>()]
             : [];
+
+    private static bool Unpause() =>
+        Menu.TryGetActiveMenu<HudMenu>(out var hud) && hud.IsPaused && Finger.TapFirst(On<HudMenu, MenuButton>());
 
     private static bool IsUpgradeForced() => Menu.TryGetActiveMenu<LevelUpgradeMenu>(out var upgrades) && upgrades.IsFocused;
 

@@ -12,13 +12,7 @@ public sealed class RunRecorder
     private int _cards;
     private int _errorsReported;
 
-    /// <summary>Listens until the engine shuts down.</summary>
-    public RunRecorder()
-    {
-        EngineLog.Logged += OnLogged;
-        GameplayPowerupDeckModule.CardPlayed += _ => _cards++;
-        LevelController.LevelEnded += OnLevelEnded;
-    }
+    public RunRecorder() => Listen();
 
     public List<RunReport> Runs { get; } = [];
 
@@ -26,6 +20,15 @@ public sealed class RunRecorder
 
     public static bool IsUnexpected(LogEntry entry) =>
         entry.IsError && !ExpectedErrors.Any(start => entry.Message.StartsWith(start, StringComparison.Ordinal));
+
+    /// <summary>Listens until the engine shuts down: call again after a restart.</summary>
+    public void Listen()
+    {
+        _cards = 0;
+        EngineLog.Logged += OnLogged;
+        GameplayPowerupDeckModule.CardPlayed += _ => _cards++;
+        LevelController.LevelEnded += OnLevelEnded;
+    }
 
     private void OnLogged(LogEntry entry)
     {
