@@ -15,7 +15,8 @@ public sealed class TestGame : TestEngine
     private readonly int _seed;
 
     /// <summary>A first launch, before its first frame.</summary>
-    public TestGame(IEnumerable<(string Name, string Text)>? content = null, int seed = 1, Func<Machine, Machine>? configure = null)
+    public TestGame(
+        IEnumerable<(string Name, string Text)>? content = null, int seed = 1, Func<Machine, Machine>? configure = null)
         : base(content, "scenes/boot", seed, configure)
     {
         _seed = seed;
@@ -45,7 +46,8 @@ public sealed class TestGame : TestEngine
     /// <summary>In the first of two waves, with these enemies just spawned far up the stair.</summary>
     public static TestGame InWave(params EnemyArchetype[] enemies)
     {
-        var game = WithWaves(WaveOf([.. enemies.Select(enemy => $"Enemy: {enemy}, Count: 1")]), WaveOf("Enemy: BaseT1, Count: 1"));
+        var first = WaveOf([.. enemies.Select(enemy => $"Enemy: {enemy}, Count: 1")]);
+        var game = WithWaves(first, WaveOf("Enemy: BaseT1, Count: 1"));
         game.StepUntil(() => EnemyMaster.Alive.Count == enemies.Length);
         return game;
     }

@@ -1,6 +1,6 @@
 namespace Newel.Playtest;
 
-/// <summary>Draws only the frames that are photographed, so that getting to a picture takes no longer than headless play.</summary>
+/// <summary>Draws only the frames that are photographed, so that getting to a picture is as quick as headless play.</summary>
 internal sealed class StillCamera(IDrawingDevice device) : IDrawingDevice
 {
     public void Draw(DrawList frame)

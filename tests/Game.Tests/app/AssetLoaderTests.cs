@@ -15,7 +15,10 @@ public sealed class AssetLoaderTests : IDisposable
             type: LevelSequenceByLoop
             _resetIndex: 1
             _levelsData:
-              - {type: SceneData, name: hall, _shouldBeActiveScene: true, _sceneReference: {sceneBuildIndex: 0, scenePath: test/hall}}
+              - type: SceneData
+                name: hall
+                _shouldBeActiveScene: true
+                _sceneReference: {sceneBuildIndex: 0, scenePath: test/hall}
               - {type: SceneData, name: attic, _contentIsOnDemand: true, _sceneOnDemandReference: test/attic}
               - {type: SceneData, name: broken, _sceneReference: {sceneBuildIndex: 1}}
             """),

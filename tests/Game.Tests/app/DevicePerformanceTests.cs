@@ -19,7 +19,7 @@ public class DevicePerformanceTests
     [InlineData(501, "Low", 30, "Plain")]
     [InlineData(4096, "Medium", 60, "Rich")]
     [InlineData(20000, "High", 60, "Rich")]
-    public void Memory_decides_the_tier_which_is_applied_announced_and_reported(int memory, string tier, int frameRate, string shown)
+    public void Memory_decides_the_tier_that_is_applied_and_reported(int memory, string tier, int frameRate, string shown)
     {
         using var engine = new TestEngine(
             [("test/scenery", Scenery)],

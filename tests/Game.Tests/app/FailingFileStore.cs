@@ -2,7 +2,7 @@ using System.IO;
 
 namespace Newel.Tests;
 
-/// <summary>The disk, until a chosen operation fails. A failing write leaves half of its bytes behind, as a full disk does.</summary>
+/// <summary>The disk, until a chosen operation fails. A failing write leaves half its bytes, as a full disk does.</summary>
 internal sealed class FailingFileStore : IFileStore
 {
     private readonly DiskFileStore _disk = new() { FlushToDisk = false };

@@ -61,11 +61,9 @@ public sealed class SaveFileTests : IDisposable
         diary.Day++;
         diary.Save();
 
-        Assert.Equal([FilePath], Directory.GetFileSystemEntries(_engine.DataFolder, "*", SearchOption.AllDirectories).Where(IsSave));
+        Assert.Equal([FilePath], Directory.GetFiles(_engine.DataFolder, "*.save", SearchOption.AllDirectories));
         Assert.StartsWith("""{"_saveFormat":0,"_version":0,"saveConfig":{"directoryMode":0,""", File.ReadAllText(FilePath));
         Assert.Contains("\"Day\":4,\"Mood\":0,\"Title\":\"authored\"", File.ReadAllText(FilePath));
-
-        static bool IsSave(string path) => Path.GetExtension(path) == ".save";
     }
 
     [Theory]

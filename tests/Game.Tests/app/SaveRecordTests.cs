@@ -44,8 +44,11 @@ public sealed class SaveRecordTests : IDisposable
             "CumulatedSecondPlayed":0,"UniqueEventId":-1}
             """);
 
-        static string Skills(string more) =>
-            $"{{\"_list\":[{string.Join(',', Enumerable.Range(0, 23).Select(id => $"{{\"Id\":{id},\"IsUnlocked\":false{more}}}"))}]}}";
+        static string Skills(string more)
+        {
+            var items = Enumerable.Range(0, 23).Select(id => $$"""{"Id":{{id}},"IsUnlocked":false{{more}}}""");
+            return $$"""{"_list":[{{string.Join(',', items)}}]}""";
+        }
 
         void AssertFile(string name, string body) => Assert.Equal(
             (Head.Replace("NAME", name) + body).ReplaceLineEndings(""),

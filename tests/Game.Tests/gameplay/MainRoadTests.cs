@@ -100,10 +100,13 @@ public class MainRoadTests
 
         foreach (var (index, world) in GameLoop.Database.LevelCombat.Select(entry => entry.Asset).Index())
         {
-            var waves = world.WaveSettings.Items.ConvertAll(item => item.Wave.Groups.SelectMany(group => group.Group.Items).ToList());
+            var waves = world.WaveSettings.Items
+                .ConvertAll(item => item.Wave.Groups.SelectMany(group => group.Group.Items).ToList());
             Assert.Equal(5 + index, waves.Count);
             Assert.All(waves, Assert.NotEmpty);
-            Assert.All(waves.SelectMany(wave => wave), item => Assert.True(item.Count > 0 && world.EnemyDatabase.TryGetFromType(item.Enemy, out _)));
+            Assert.All(
+                waves.SelectMany(wave => wave),
+                item => Assert.True(item.Count > 0 && world.EnemyDatabase.TryGetFromType(item.Enemy, out _)));
             Assert.Contains(waves[^1], item => item.Enemy == EnemyArchetype.BossT1);
         }
     }
@@ -114,7 +117,9 @@ public class MainRoadTests
         using var game = TestGame.InWave(EnemyArchetype.BaseT1);
         Staging.KillHero();
         game.PlayUntil(Staging.IsAtHome);
-        var saves = Directory.GetFiles(game.DataFolder, "*.save").Order().Select(path => (path, File.ReadAllBytes(path))).ToList();
+        var saves = Directory.GetFiles(game.DataFolder, "*.save").Order()
+            .Append(Path.Combine(game.DataFolder, "preferences.json"))
+            .ToDictionary(path => path, File.ReadAllBytes);
         var random = new Random(1);
 
         for (var launch = 0; launch < 12; launch++)
@@ -127,7 +132,7 @@ public class MainRoadTests
             game.PlayUntil(Staging.IsShown<PowerupMenu>);
         }
 
-        Assert.All(game.Errors, error => Assert.StartsWith("[Save] Error, fail to load", error));
+        Assert.All(game.Errors, error => Assert.Matches(@"fail to load file|preferences", error));
 
         byte[] Damage(byte[] bytes)
         {

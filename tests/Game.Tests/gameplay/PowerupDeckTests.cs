@@ -15,7 +15,8 @@ public class PowerupDeckTests
     [InlineData(4)]
     public void However_small_the_deck_played_cards_come_back(int cards)
     {
-        using var game = new TestGame([("settings/start_skills", $"type: SkillList\nItems: [{string.Join(',', Enum.GetNames<SkillType>()[..cards])}]")]);
+        var skills = string.Join(',', Enum.GetNames<SkillType>()[..cards]);
+        using var game = new TestGame([("settings/start_skills", $"type: SkillList\nItems: [{skills}]")]);
         Staging.BeginAtWorld(1);
         game.StartRun();
 

@@ -19,7 +19,8 @@ public class AnalyticsTests
         const string StepStart = $"gameplay_level_step_start: {Base} step_index";
         const string StepEnd = $"gameplay_level_step_end: {Base} step_index i9step_duration step_outcome";
         const string Stat = $"gameplay_player_stat: {Base} step_index i9player_health_current i9player_mana_current " +
-                            "i9player_health_stat i9player_strength_stat player_mana_regen_stat i9player_deck_size i9player_skill_used";
+                            "i9player_health_stat i9player_strength_stat player_mana_regen_stat " +
+                            "i9player_deck_size i9player_skill_used";
         string[] expected =
         [
             "Tier_Performance: i9Memory Category",
@@ -66,7 +67,8 @@ public class AnalyticsTests
             [""] = 3,
         });
 
-        Assert.Equal([new("i9small", 1), new("u9large", 2L), new("half", 0.5m), new KeyValuePair<string, object>("other", "InHand")], data.Values.ToArray());
+        Assert.Equal(["i9small", "u9large", "half", "other"], data.Values.Keys);
+        Assert.Equal([1, 2L, 0.5m, "InHand"], data.Values.Values);
     }
 
     [Fact]

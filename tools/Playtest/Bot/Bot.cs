@@ -8,7 +8,7 @@ using Menus;
 
 namespace Newel.Playtest;
 
-/// <summary>Plays the game by looking at what it shows and tapping places on the screen. It changes nothing by other means.</summary>
+/// <summary>Plays the game by looking at what it shows and tapping places on the screen, and by no other means.</summary>
 public sealed class Bot(PlayStyle style, int seed)
 {
     private const float SecondsBetweenTaps = 0.4f;

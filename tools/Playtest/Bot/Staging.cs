@@ -23,7 +23,7 @@ public static class Staging
 
     public static bool IsAtHome() => IsShown<HomeMenu>();
 
-    /// <summary>Before the first frame: writes the save of a player who is past the tutorial, at a world counted from 1.</summary>
+    /// <summary>Before the first frame: writes the save of a player past the tutorial, at a world counted from 1.</summary>
     public static void BeginAtWorld(int world)
     {
         var progression = SaveMaster.GetSave<ProgressionSave>();
@@ -46,7 +46,8 @@ public static class Staging
     public static Enemy Spawn(EnemyArchetype archetype, float heightAboveHero, float side = 0)
     {
         var enemy = GameLoop.Module<EnemyModule>().Spawner.SpawnEnemyInWave(archetype, waveIndex: 0)!;
-        enemy.Transform.Position = GameLoop.Module<StairModule>().Stair.GetPositionAt(Hero.Transform.Position.Y + heightAboveHero, side);
+        var stair = GameLoop.Module<StairModule>().Stair;
+        enemy.Transform.Position = stair.GetPositionAt(Hero.Transform.Position.Y + heightAboveHero, side);
         return enemy;
     }
 

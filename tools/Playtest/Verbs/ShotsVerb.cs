@@ -69,7 +69,7 @@ internal sealed class ShotsVerb : Command
         (string Subject, Action<Session> Shoot)[] sittings =
         [
             ("screens", ShootScreens),
-            .. Enumerable.Range(1, WorldCount).Select(world => ("worlds", (Action<Session>)(session => ShootWorld(session, world)))),
+            .. Enumerable.Range(1, WorldCount).Select(world => ("worlds", ShooterOf(world))),
             ("enemies", ShootEnemies),
             ("skills", ShootSkills),
         ];
@@ -83,6 +83,8 @@ internal sealed class ShotsVerb : Command
         }
 
         return errors == 0 ? 0 : 1;
+
+        Action<Session> ShooterOf(int world) => session => ShootWorld(session, world);
     }
 
     private void ShootScreens(Session session)

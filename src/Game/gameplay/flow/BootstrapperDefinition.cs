@@ -15,9 +15,13 @@ public static class BootstrapperDefinition
 
     public static void LoadSystems()
     {
-        SaveMaster.LoadAll();
-        AnalyticsService.Initialise();
+        LoadSaves();
+        LoadServices();
     }
+
+    public static void LoadSaves() => SaveMaster.LoadAll();
+
+    public static void LoadServices() => AnalyticsService.Initialise();
 
     public static FrameworkSequence GetStartSequence() => SequenceProvider.BootSequence();
 }

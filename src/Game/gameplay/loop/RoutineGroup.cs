@@ -2,7 +2,7 @@ using DrumvaleTools.Core.DesignPatterns;
 
 namespace Gameplay;
 
-/// <summary>Routines on the <see cref="RoutineService"/> that must not outlive their owner, and so are stopped together.</summary>
+/// <summary>Routines on the <see cref="RoutineService"/> that are stopped together when their owner is done.</summary>
 public sealed class RoutineGroup
 {
     private readonly List<Routine> _routines = [];

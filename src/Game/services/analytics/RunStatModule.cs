@@ -35,6 +35,7 @@ public sealed class RunStatModule : AnalyticsModule
             return;
 
         var regenLevel = SaveMaster.GetSave<ProgressionSave>().CurrentWorld.StatsLevel.ManaRegen.Level;
+        var manaRegen = BalancingCombatData.GetManaRegen(regenLevel);
         var damageReceived = string.Join(Separator, hero.DamageList);
         var cardsPlayed = Cards.CardPlayCount;
 
@@ -49,7 +50,7 @@ public sealed class RunStatModule : AnalyticsModule
             ("player_mana_current", (int)hero.Mana.Value),
             ("player_health_stat", (int)hero.Hp.Max),
             ("player_strength_stat", (int)hero.Damage.Value),
-            ("player_mana_regen_stat", BalancingCombatData.GetManaRegen(regenLevel).ToString("0.0", CultureInfo.InvariantCulture)),
+            ("player_mana_regen_stat", manaRegen.ToString("0.0", CultureInfo.InvariantCulture)),
             ("player_damage_received", damageReceived),
             ("player_deck_size", Cards.Deck.All.Count),
             ("player_skill_used", cardsPlayed));

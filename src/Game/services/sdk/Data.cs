@@ -1,6 +1,6 @@
 namespace Drumvale.KarvoSDK;
 
-/// <summary>The payload of an analytics event. An integer's key is prefixed with its width, and empty texts are dropped.</summary>
+/// <summary>The payload of an analytics event. An integer's key is prefixed with its width; empty texts are dropped.</summary>
 public sealed class Data
 {
     private readonly OrderedDictionary<string, object> _values = [];

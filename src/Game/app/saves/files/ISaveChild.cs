@@ -1,6 +1,6 @@
 namespace DrumvaleTools.Core.Save;
 
-/// <summary>A part of a save record that announces its changes, so that a <see cref="SaveReflector"/> writes the record.</summary>
+/// <summary>A part of a save record that announces its changes, for a <see cref="SaveReflector"/> to act on.</summary>
 public interface ISaveChild
 {
     event Action? Saved;

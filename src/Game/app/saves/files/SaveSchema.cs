@@ -18,13 +18,16 @@ internal static class SaveSchema
 
     /// <returns>The type of the values of a map with whole numbers for keys, or null for any other type.</returns>
     public static Type? MappedTypeOf(Type type) =>
-        type.IsGenericType && type.GetGenericTypeDefinition() == typeof(Dictionary<,>) && type.GenericTypeArguments[0] == typeof(int)
+        type.IsGenericType && type.GetGenericTypeDefinition() == typeof(Dictionary<,>) &&
+        type.GenericTypeArguments[0] == typeof(int)
             ? type.GenericTypeArguments[1]
             : null;
 
     /// <summary>What a file calls a type; a generic one carries its arguments, as in "Box[Int32]".</summary>
     public static string NameOf(Type type) =>
-        type.IsGenericType ? $"{type.Name.Split('`')[0]}[{string.Join(',', type.GenericTypeArguments.Select(NameOf))}]" : type.Name;
+        type.IsGenericType
+            ? $"{type.Name.Split('`')[0]}[{string.Join(',', type.GenericTypeArguments.Select(NameOf))}]"
+            : type.Name;
 
     public static IReadOnlyList<Type> NameableTypes(object record) => (record as SaveData)?.SavedTypes ?? [];
 }

@@ -9,6 +9,6 @@ public sealed class IncrementalStats
     public IncrementalData ManaMax = new();
     public IncrementalData CriticalDamage = new();
 
-    internal bool IsPlayable =>
-        new[] { MaxHp, Damage, ManaRegen, ManaMax, CriticalDamage }.All(stat => stat.Level is >= 0 and <= SaveLimits.MaxStatLevel);
+    internal bool IsPlayable => new[] { MaxHp, Damage, ManaRegen, ManaMax, CriticalDamage }
+        .All(stat => stat.Level is >= 0 and <= SaveLimits.MaxStatLevel);
 }
