@@ -4,7 +4,9 @@ using System.Runtime.InteropServices;
 
 namespace Newel.Desktop;
 
-/// <summary>Reads the command line and plays the game until it is closed. Whatever stops it from starting is told in one line.</summary>
+/// <summary>
+/// Reads the command line and plays the game until it is closed. Whatever stops it from starting is told in one line.
+/// </summary>
 internal static class Launcher
 {
     /// <summary>How often a minimised window looks for events.</summary>
@@ -13,7 +15,7 @@ internal static class Launcher
     private static readonly Option<string?> DataDir = new("--data-dir") { Description = "Where saves and the log are kept." };
     private static readonly SizeOption Size = new();
     private static readonly Option<int> Seed = new("--seed") { Description = "Fixes the game's random numbers." };
-    private static readonly Option<string?> Sample = new("--scene") { Description = "Opens a sample scene in place of the game." };
+    private static readonly Option<string?> Sample = new("--scene") { Description = "Opens a sample scene instead." };
     private static readonly Option<bool> Debugger = new("--debugger") { Description = "Adds the developer overlay." };
 
     private static volatile bool _wasSignalled;

@@ -180,7 +180,9 @@ public sealed unsafe class GlDevice : IDrawingDevice
             KeepPaintersBusy(runs);
     }
 
-    /// <summary>A software renderer places corners on this thread, and its other threads paint only what has been flushed.</summary>
+    /// <summary>
+    /// A software renderer places corners on this thread, and its other threads paint only what has been flushed.
+    /// </summary>
     private void KeepPaintersBusy(ReadOnlySpan<IndexRun> runs)
     {
         foreach (var run in runs)

@@ -3,7 +3,7 @@ using Silk.NET.OpenGL;
 namespace Newel.Desktop;
 
 /// <summary>
-/// Where the world is drawn when its edges are smoothed or it has fewer pixels than the window; the UI is drawn over it afterwards.
+/// Where the world is drawn when its edges are smoothed or it has fewer pixels than the window; the UI is drawn over it.
 /// A graphics card multisamples. A software renderer, for which that doubles the frame, filters the finished picture.
 /// </summary>
 internal sealed class WorldTarget(GL gl, bool isSoftware)

@@ -83,7 +83,9 @@ public sealed class DrawingTests : IDisposable
         var second = first.Clone();
         second.Material.SetColor("_Color", Color.Blue);
 
-        Assert.Equal([Color.White, Color.Red, Color.Blue], [shared.BaseColor, first.Material.BaseColor, second.Material.BaseColor]);
+        Assert.Equal(
+            [Color.White, Color.Red, Color.Blue],
+            [shared.BaseColor, first.Material.BaseColor, second.Material.BaseColor]);
     }
 
     [Fact]

@@ -8,7 +8,7 @@ public sealed class StairGeneratorTests
     public void The_generator_traces_one_turn_and_merges_its_steps_into_chunks_that_can_be_stood_on()
     {
         using var engine = new TestEngine(
-            [("tool", "{components: {EditorStairGenerator: {_settings: settings/stair}}, children: {Line: {components: {Spline: {}}}}}")]);
+            [("tool", "components: {EditorStairGenerator: {_settings: settings/stair}, Spline: {}}")]);
         var generator = Assets.Load<EditorStairGenerator>("tool").Clone();
         var stair = new Stair(Assets.Load<StairSettings>("settings/stair"));
 

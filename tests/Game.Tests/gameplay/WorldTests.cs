@@ -14,12 +14,13 @@ public sealed class WorldTests
     {
         using var game = TestGame.AtHome(world);
         var module = GameLoop.Module<StairModule>();
-        var stair = module.Stair;
+        var (stair, climber) = (module.Stair, new SceneObject("Climber").Transform);
+        module.ChunkController.SetTarget(climber);
 
         // Beyond the chunks of the start, into those that the pool has handed out again.
         foreach (var centre in (float[])[0, 41, 90])
         {
-            module.ChunkController.SetTarget(new SceneObject("Climber") { Transform = { Position = stair.GetPositionAt(centre) } }.Transform);
+            climber.Position = stair.GetPositionAt(centre);
             module.ChunkController.ForceRefresh();
             game.Step(2);
             AssertSurface(stair, centre, tolerance: 0.08f);
@@ -73,7 +74,7 @@ public sealed class WorldTests
             {
                 shown[i] = renderer.IsRunning;
                 var corners = renderer.Mesh!.Vertices.ToArray().Select(vertex => renderer.Transform.ToWorld(vertex.Position));
-                Assert.False(corners.Any(point => new Area(0, 0, 1, 1).Contains(camera.WorldToViewport(point).XY())), renderer.Name);
+                Assert.DoesNotContain(corners, point => new Area(0, 0, 1, 1).Contains(camera.WorldToViewport(point).XY()));
             }
         }
 

@@ -20,7 +20,8 @@ internal sealed class BenchVerb : Command
             $"  Ring{i}: {{position: [{i % 5 - 2}, {i / 5 - 3}, 0], rotation: [60, 0, 0], components: {{MeshRenderer: "
             + "{Mesh: {Pieces: [{Shape: Torus, Size: [1, 0.4, 1], Segments: 83}]}}}}\n"));
 
-    private readonly Option<string?> _only = new Option<string?>("--only").AcceptOnlyFromAmong("launch", "run", "fight", "headless");
+    private readonly Option<string?> _only =
+        new Option<string?>("--only").AcceptOnlyFromAmong("launch", "run", "fight", "headless");
     private bool _hasFailed;
 
     public BenchVerb()
@@ -55,7 +56,8 @@ internal sealed class BenchVerb : Command
         if (only is null or "headless")
         {
             Report("simulation_ms", WholeRun(null).MeanMs, 0.5);
-            Report("crowd_ratio", Fight(null, Crowd * 10, hasMeteors: false).MeanMs / Fight(null, Crowd, hasMeteors: false).MeanMs, 12);
+            var (many, few) = (Fight(null, Crowd * 10, hasMeteors: false), Fight(null, Crowd, hasMeteors: false));
+            Report("crowd_ratio", many.MeanMs / few.MeanMs, 12);
         }
 
         return _hasFailed ? 1 : 0;

@@ -18,7 +18,7 @@ internal sealed class ShotVerb : Command
 
     private readonly Option<int> _frames = new("--frames") { Description = "At 60 a second.", DefaultValueFactory = _ => 30 };
     private readonly Option<int> _every = new("--every") { Description = "Also photographs every so many frames, numbered." };
-    private readonly Option<string[]> _taps = new("--tap") { Description = "FRAME:X,Y with shares of the picture from its top left." };
+    private readonly Option<string[]> _taps = new("--tap") { Description = "FRAME:X,Y from 0 to 1, from the top left." };
     private readonly Option<string> _out = new("--out") { DefaultValueFactory = _ => "shot.png" };
     private readonly Option<int> _seed = new("--seed");
     private readonly Option<int?> _quality = new("--quality") { Description = "Holds the quality level, from 0 to 2." };
@@ -94,7 +94,8 @@ internal sealed class ShotVerb : Command
     };
 
     private static (int Frame, Vector2 Place) ParseTap(string text) =>
-        Array.ConvertAll(text.Split(':', ','), part => float.Parse(part, CultureInfo.InvariantCulture)) is [var frame, var x, var y]
+        Array.ConvertAll(text.Split(':', ','), part => float.Parse(part, CultureInfo.InvariantCulture))
+            is [var frame, var x, var y]
             ? ((int)frame, new Vector2(x, 1f - y))
             : throw new LaunchException($"A tap is FRAME:X,Y, not '{text}'.");
 

@@ -7,7 +7,7 @@ out vec4 pixel;
 
 void main()
 {
-    // Pixels are shaded two by two. Each looks away from the other three, so that one sample apiece covers a block of four by four.
+    // Pixels are shaded two by two. Each looks away from the other three, so that one sample apiece covers four by four.
     vec2 outward = fract(gl_FragCoord.xy * 0.5) * 2.0 - 1.0;
     float brightness = textureLod(picture, texel + outward * texelSize, 0.0).g;
     vec2 along = vec2(-dFdy(brightness), dFdx(brightness));

@@ -5,7 +5,9 @@ public sealed class Backdrop : Component
 {
     private static readonly List<Backdrop> Running = [];
 
-    /// <summary>The share of the camera's turning that the scenery follows. Left still, it would race past a circling camera.</summary>
+    /// <summary>
+    /// The share of the camera's turning that the scenery follows. Left still, it would race past a circling camera.
+    /// </summary>
     public float Following;
 
     /// <summary>Degrees a second by which the scenery turns of itself, as clouds drift.</summary>

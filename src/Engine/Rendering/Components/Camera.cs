@@ -47,7 +47,8 @@ public sealed class Camera : Component
     public Matrix4x4? ViewOverride { get; set; }
 
     public Matrix4x4 WorldToView => ViewOverride
-        ?? Matrix4x4.CreateTranslation(-Transform.Position) * Matrix4x4.CreateFromQuaternion(Quaternion.Conjugate(Transform.Rotation));
+        ?? Matrix4x4.CreateTranslation(-Transform.Position)
+        * Matrix4x4.CreateFromQuaternion(Quaternion.Conjugate(Transform.Rotation));
 
     /// <summary>To clip space, in which depth runs from -1 to 1.</summary>
     public Matrix4x4 WorldToClip

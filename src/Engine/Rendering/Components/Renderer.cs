@@ -40,7 +40,8 @@ public abstract class Renderer : Drawable
     }
 
     /// <summary>The main material, for changing: the first use swaps it for a copy that is this renderer's alone.</summary>
-    public Material Material => SharedMaterial == _ownMaterial ? _ownMaterial : SharedMaterial = _ownMaterial = SharedMaterial.Copy();
+    public Material Material =>
+        SharedMaterial == _ownMaterial ? _ownMaterial : SharedMaterial = _ownMaterial = SharedMaterial.Copy();
 
     public bool IsVisible
     {

@@ -144,8 +144,8 @@ public static class Drawing
 
     private static void ComposeScreen()
     {
-        const float depthRange = 10000f;
-        List.BeginView(null, Matrix4x4.CreateOrthographicOffCenter(0f, Display.Width, 0f, Display.Height, -depthRange, depthRange));
+        const float depth = 10000f;
+        List.BeginView(null, Matrix4x4.CreateOrthographicOffCenter(0f, Display.Width, 0f, Display.Height, -depth, depth));
         foreach (var drawable in Drawables)
         {
             if (drawable.DrawsOnScreen)

@@ -148,7 +148,7 @@ public sealed class MeshBuilder
             corners[i] = new MeshVertex
             {
                 Position = points[i],
-                Color = Pack(Vector4.Lerp(piece.Color.ToVector(), (piece.TopColor ?? piece.Color).ToVector(), height) * finish.Tint),
+                Color = Pack(Color.Lerp(piece.Color, piece.TopColor ?? piece.Color, height).ToVector() * finish.Tint),
                 Glow = PackedColor.ToByte(finish.Glow),
                 Sway = PackedColor.ToByte(piece.Sway * (piece.Sway > 0f ? height : height - 1f)),
                 Bone = (byte)finish.Bone,

@@ -64,7 +64,8 @@ internal sealed class Surface
         {
             var (a, b, c) = Corner(i);
             return Side(a, b, c) > 0f
-                && !left.Any(p => p != a && p != b && p != c && Side(a, b, p) >= 0f && Side(b, c, p) >= 0f && Side(c, a, p) >= 0f);
+                && !left.Any(p => p != a && p != b && p != c
+                    && Side(a, b, p) >= 0f && Side(b, c, p) >= 0f && Side(c, a, p) >= 0f);
         }
     }
 

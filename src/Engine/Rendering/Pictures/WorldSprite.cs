@@ -8,7 +8,9 @@ public sealed class WorldSprite : FlatRenderer
     /// <summary>In the object's own units.</summary>
     public Vector2 Size = Vector2.One;
 
-    /// <summary>For a sprite sheet: the share of the picture that one cell is. The material's texture offset picks the cell.</summary>
+    /// <summary>
+    /// For a sprite sheet: the share of the picture that one cell is. The material's texture offset picks the cell.
+    /// </summary>
     public Vector2 Cell = Vector2.One;
 
     protected override float Reach => Size.Length() / 2;

@@ -2,7 +2,9 @@ using DrumvaleTools.Core.DesignPatterns;
 
 namespace Gameplay;
 
-/// <summary>Hides its decorative prop while it stands nearer to the camera than the tower, where it could cover the fight.</summary>
+/// <summary>
+/// Hides its decorative prop while it stands nearer to the camera than the tower, where it could cover the fight.
+/// </summary>
 public sealed class AutoPropsHidder : Component
 {
     private const float UpdateSeconds = 0.1f;

@@ -1,6 +1,8 @@
 namespace Gameplay;
 
-/// <summary>Fits the gameplay camera's distance to the stair, and tells the depth filter how far the camera is from its axis.</summary>
+/// <summary>
+/// Fits the gameplay camera's distance to the stair, and tells the depth filter how far the camera is from its axis.
+/// </summary>
 public sealed class CameraAdapter : Component
 {
     [Serialized] private FollowComponent _follow = null!;

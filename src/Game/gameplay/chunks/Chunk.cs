@@ -15,7 +15,8 @@ public sealed class Chunk : Component
     public Vector2 GetBoundY() => Around(Transform.Position.Y, Size.Y);
 
     /// <summary>Where the object must stand for the chunk's centre to be at a position.</summary>
-    public Vector3 GetPositionFromCenter(Vector3 position) => position + new Vector3((PivotAnchor - new Vector2(0.5f)) * Size, 0f);
+    public Vector3 GetPositionFromCenter(Vector3 position) =>
+        position + new Vector3((PivotAnchor - new Vector2(0.5f)) * Size, 0f);
 
     private static Vector2 Around(float centre, float size) => new(centre - (size / 2f), centre + (size / 2f));
 }

@@ -2,7 +2,9 @@ using DrumvaleTools.MeshCombiner;
 
 namespace Gameplay;
 
-/// <summary>An authoring tool: it traces one turn of the stair as a spline, builds its steps and merges them into chunks.</summary>
+/// <summary>
+/// An authoring tool: it traces one turn of the stair as a spline, builds its steps and merges them into chunks.
+/// </summary>
 public sealed class EditorStairGenerator : Component
 {
     [Serialized] private int _controlPointCount = 10;

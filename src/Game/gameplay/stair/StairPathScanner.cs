@@ -15,7 +15,8 @@ public sealed class StairPathScanner
     private float _lastScanMaxHeight;
     private float _lastScanMinHeight;
 
-    public StairPathScanner(NavigationSystem pathSystem, ChunkLayer chunkLayer, Transform playerTransform, float enemySpawnDistance)
+    public StairPathScanner(
+        NavigationSystem pathSystem, ChunkLayer chunkLayer, Transform playerTransform, float enemySpawnDistance)
     {
         _pathSystem = pathSystem;
         _transform = playerTransform;
