@@ -1,4 +1,5 @@
 using System.IO;
+using System.Net.NetworkInformation;
 using System.Reflection;
 
 namespace Newel.Desktop;
@@ -22,6 +23,8 @@ public static class DesktopMachine
         {
             MemoryMegabytes = SDL.SDL3.SDL_GetSystemRAM(),
             Platform = SDL.SDL3.SDL_GetPlatform() ?? "Unknown",
+            Id = Environment.MachineName,
+            AskReachability = () => NetworkInterface.GetIsNetworkAvailable() ? Reachability.Online : Reachability.Offline,
         },
     };
 

@@ -11,5 +11,8 @@ public sealed record DeviceFacts
 
     public string Platform { get; init; } = "Headless";
 
-    public Reachability Reachability { get; init; }
+    /// <summary>Asked anew each time, since a network comes and goes.</summary>
+    public Func<Reachability> AskReachability { get; init; } = () => Reachability.Offline;
+
+    public Reachability Reachability => AskReachability();
 }

@@ -8,6 +8,7 @@ namespace DrumvaleTools.MobileDebugger;
 public static class MobileDebugger
 {
     private const BindingFlags PublicMembers = BindingFlags.Instance | BindingFlags.Public;
+    private const int SubmissionPort = 587;
 
     public static List<Component> Components { get; private set; } = [];
 
@@ -18,6 +19,11 @@ public static class MobileDebugger
     public static string Address { get; set; } = "";
 
     public static string Password { get; set; } = "";
+
+    /// <summary>The account's SMTP server.</summary>
+    public static string Host { get; set; } = "";
+
+    public static int Port { get; set; } = SubmissionPort;
 
     public static void Subscribe(Component component)
     {
@@ -60,8 +66,10 @@ public static class MobileDebugger
     {
         Components = [];
         Minions = [];
-        Address = Environment.GetEnvironmentVariable("NEWEL_MAIL_ADDRESS") ?? "";
-        Password = Environment.GetEnvironmentVariable("NEWEL_MAIL_PASSWORD") ?? "";
+        Address = Environment.GetEnvironmentVariable("NEWEL_SMTP_ADDRESS") ?? "";
+        Password = Environment.GetEnvironmentVariable("NEWEL_SMTP_PASSWORD") ?? "";
+        Host = Environment.GetEnvironmentVariable("NEWEL_SMTP_HOST") ?? "";
+        Port = ushort.TryParse(Environment.GetEnvironmentVariable("NEWEL_SMTP_PORT"), out var port) ? port : SubmissionPort;
     }
 
     // Reflection promises no order; metadata tokens follow the order of declaration.

@@ -22,12 +22,13 @@ internal sealed class ShotVerb : Command
     private readonly Option<string> _out = new("--out") { DefaultValueFactory = _ => "shot.png" };
     private readonly Option<int> _seed = new("--seed");
     private readonly Option<int?> _quality = new("--quality") { Description = "Holds the quality level, from 0 to 2." };
+    private readonly Option<bool> _debugger = new("--debugger") { Description = "Adds the developer overlay." };
     private readonly SizeOption _size = new();
 
     public ShotVerb()
         : base("shot", "Photographs a scene (needs a display).")
     {
-        foreach (var option in (Option[])[_scene, _frames, _every, _taps, _out, _seed, _quality, _size])
+        foreach (var option in (Option[])[_scene, _frames, _every, _taps, _out, _seed, _quality, _debugger, _size])
         {
             Add(option);
         }
@@ -51,7 +52,7 @@ internal sealed class ShotVerb : Command
         try
         {
             var machine = DesktopMachine.For(window, clock, data.FullName) with { Seed = options.GetValue(_seed) };
-            Runtime.Start(WithScene(machine, options.GetValue(_scene)));
+            Runtime.Start(WithScene(machine with { WantsDebugger = options.GetValue(_debugger) }, options.GetValue(_scene)));
             var meter = new FrameMeter();
             for (var frame = 1; frame <= frames; frame++)
             {

@@ -55,6 +55,17 @@ public sealed class Picture : Asset, IFileAsset
         ];
     }
 
+    /// <summary>Paints the picture in memory, row after row from the bottom left. It needs no window.</summary>
+    public Color[] ReadPixels(int width, int height)
+    {
+        using var bitmap = new SKBitmap(width, height);
+        using var canvas = new SKCanvas(bitmap);
+        canvas.Clear();
+        canvas.Scale(1, -1, 0, height / 2f);
+        Paint(canvas, width, height);
+        return Array.ConvertAll(bitmap.Pixels, pixel => new Color(pixel.Red, pixel.Green, pixel.Blue, pixel.Alpha) * (1f / 255));
+    }
+
     internal void Paint(SKCanvas canvas, int width, int height)
     {
         if (_drawing?.Value.Picture is { } drawing)

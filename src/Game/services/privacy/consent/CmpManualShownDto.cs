@@ -1,0 +1,7 @@
+using Drumvale.PrivacyAPI.Dto.AgeGate.Base;
+
+namespace Drumvale.PrivacyAPI.Dto.AgeGate.CMPManual;
+
+/// <summary>Reports the showing of the consent form that the player opened.</summary>
+[Preserve]
+public sealed class CmpManualShownDto : CmpShownBaseDto;
