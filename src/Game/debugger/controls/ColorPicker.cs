@@ -1,6 +1,6 @@
 using System.IO;
 
-/// <summary>Picks a colour from a palette picture or by its hex digits. It lies on an overlay canvas: places are pixels.</summary>
+/// <summary>Picks a colour from a palette picture or by its hex digits. Its places are screen pixels.</summary>
 public sealed class ColorPicker : Component, IPointerDownHandler, IDragHandler
 {
     [Serialized] private Button _validateButton = null!;

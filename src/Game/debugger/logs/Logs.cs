@@ -73,7 +73,8 @@ public sealed class Logs : Component
     }
 
     public string Build(Log log) =>
-        $"<b>{(Type ? $"{log.TypeMark} " : "")}{(Date ? $"{log.DateMark} " : "")}{log.Message}</b>{(Trace ? $"\n{log.Trace}" : "")}";
+        $"<b>{(Type ? $"{log.TypeMark} " : "")}{(Date ? $"{log.DateMark} " : "")}{log.Message}</b>"
+        + (Trace ? $"\n{log.Trace}" : "");
 
     public void DrawTexts() => Restart(ref _drawing, DrawRoutine());
 

@@ -10,8 +10,8 @@ public sealed class UACam : BaseTouchInput
     /// <summary>In degrees.</summary>
     public float rotatestep = 10;
 
-    protected override void OnHeld(FingerTouch finger) =>
-        Transform.Position -= FrameTime.Delta * panSensitivity * (Transform.Up * finger.delta.Y + Transform.Right * finger.delta.X);
+    protected override void OnHeld(FingerTouch finger) => Transform.Position -=
+        FrameTime.Delta * panSensitivity * (Transform.Up * finger.delta.Y + Transform.Right * finger.delta.X);
 
     protected override void OnSwipe(SwipeInfo swipe) => Transform.LocalEulerAngles += rotatestep * swipe.direction switch
     {

@@ -106,7 +106,7 @@ public class Agent : Component
     {
         var value = Value();
         if (!Equals(value, _described.Value))
-            _described = (value, value is float number ? number.ToString(floatFormat, CultureInfo.InvariantCulture) : TextOf(value));
+            _described = (value, value is float real ? real.ToString(floatFormat, CultureInfo.InvariantCulture) : TextOf(value));
         return _described.Text;
     }
 
