@@ -45,6 +45,14 @@ public static class Meta
         QuestManager.Initialize(Database.QuestSettings.Asset);
     }
 
+    /// <summary>For a scene that runs without the game's boot, which would have loaded the saves.</summary>
+    public static Task InitialiseAlone()
+    {
+        if (!IsInit)
+            SaveMaster.LoadAll();
+        return Initialise();
+    }
+
     [Startup(StartupPhase.Reset)]
     private static void ResetStatic() => (IsInit, Modules, Database) = (false, null!, null!);
 }
