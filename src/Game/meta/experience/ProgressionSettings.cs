@@ -40,7 +40,10 @@ public sealed class ProgressionSettings : SettingsAsset
         var bounds = Enumerable.Range(0, _nodes.Count).Where(index => _nodes[index].IsLevel).ToList();
         _prebakedLevelInfo = [];
         foreach (var (start, end) in bounds.Zip(bounds.Skip(1)))
-            _prebakedLevelInfo.Add(new(_nodes[start], _nodes[end], start, end, _prebakedLevelInfo.Count, _nodes[start..(end + 1)]));
+        {
+            var level = _prebakedLevelInfo.Count;
+            _prebakedLevelInfo.Add(new(_nodes[start], _nodes[end], start, end, level, _nodes[start..(end + 1)]));
+        }
     }
 
     public int GetMaxLevel() => _prebakedLevelInfo.Count - 1;

@@ -48,7 +48,8 @@ public class XpProgression : IProgression
     /// <summary>True while an animated gain runs.</summary>
     public bool IsProgressing { get; private set; }
 
-    public ProgressionDisplayInfo DisplayInfo => _displayInfo ??= new(Xp, GetCurrentNormalizedXp(), GetCurrentLevel(), IsMaxedOut());
+    public ProgressionDisplayInfo DisplayInfo =>
+        _displayInfo ??= new(Xp, GetCurrentNormalizedXp(), GetCurrentLevel(), IsMaxedOut());
 
     protected bool HasPendingGains => _isProcessingGain || _gainQueue.Count > 0;
 

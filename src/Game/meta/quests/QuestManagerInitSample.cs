@@ -9,8 +9,12 @@ public sealed class QuestManagerInitSample : Component
     [Serialized] private QuestManagerSettings _settings = null!;
     [Serialized] private Quest[] _questsToAddAtStart = [];
 
-    protected override void OnCreate()
+    protected override void OnCreate() => Open().Forget();
+
+    private async Task Open()
     {
+        // The screen is loaded on demand, and a quest entered before it exists would never find its buttons.
+        await Menu.Get<ObjectiveFtueTestMenu>();
         Menu.ShowAndForget<ObjectiveFtueTestMenu>();
         QuestManager.Initialize(_settings);
         QuestManager.Fetch();

@@ -99,6 +99,7 @@ public sealed class XpProgressionDemo : Component
     {
         [Serialized] private int _startLevel;
 
-        protected override IProgression Create() => new ShardingProgression(_startXp, new Level(_startLevel), _settings, _uiSettings);
+        protected override IProgression Create() =>
+            new ShardingProgression(_startXp, new Level(_startLevel), _settings, _uiSettings);
     }
 }

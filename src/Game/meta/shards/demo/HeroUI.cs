@@ -53,8 +53,8 @@ public sealed class HeroUI : Component
         _container.Items.Find(row => row.Data.Type == _currentHeroSelected)?.OnClick();
     }
 
-    private IEnumerable<HeroItemData> GenerateHeroUIData() => Heroes.GetItems().Select(hero =>
-        new HeroItemData(OnHeroSelected, hero.Id, hero.Settings.Name, hero.Settings.Description, hero.Settings.Icon, hero.Progression));
+    private IEnumerable<HeroItemData> GenerateHeroUIData() => Heroes.GetItems().Select(hero => new HeroItemData(
+        OnHeroSelected, hero.Id, hero.Settings.Name, hero.Settings.Description, hero.Settings.Icon, hero.Progression));
 
     private void OnHeroSelected(HeroType hero) => _currentHeroSelected = hero;
 
