@@ -32,20 +32,18 @@ public sealed class PowerupAttackSettings : AttackSettings<PowerupAttackInfo>
         var withdraw = Grant(actor, info);
         RoutineService.Delay(info.Duration, () =>
         {
-            if (!actor.SceneObject.StillExists())
+            if (actor.SceneObject.StillExists())
             {
-                info.View.ForgetListeners();
-                return;
+                withdraw();
+                info.View.PlayAtEnd(actor, origin, Name);
             }
-
-            withdraw();
-            info.View.PlayAtEnd(actor, origin, Name);
         });
 
         if (_createAura)
         {
             var aura = ObjectPool.GetAt(_auraTemplate, origin.GetPosition(), Rotations.Look(origin.GetDirection()));
             aura?.Get<IDamageVector>()?.SetDamage(damage);
+            aura?.Get<FollowWithOffset>()?.SetTarget(actor.SceneObject.Transform);
             ObjectPool.ReleaseWithDelay(aura, info.Duration);
         }
     }

@@ -27,19 +27,9 @@ public sealed class DestroyOnReachingPlayer : Component
     private void OnEnter(Collider other)
     {
         Enable |= _useDelay && FrameTime.Now - _spawnTime >= _delayBeforeActivation;
-        if (!Enable || other.Get<Player>() is null)
+        if (Enable && other.Get<Player>() is not null)
         {
-            return;
-        }
-
-        // Releasing is also how a projectile ends.
-        if (Get<PoolableObject>() is { } pooled)
-        {
-            pooled.Release();
-        }
-        else
-        {
-            Owner.Destroy();
+            ObjectPool.ReleaseOrDestroy(Owner);
         }
     }
 }

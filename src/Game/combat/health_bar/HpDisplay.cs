@@ -29,7 +29,9 @@ public sealed class HpDisplay : Component
     private IHaveHp? _haveHp;
     private Tween? _feedbackTween;
     private Tween? _lowHpTween;
-    private (Color Color, Vector3 Scale) _beforePulse;
+
+    /// <summary>Taken at creation: when a pulse begins, a flash may be showing.</summary>
+    private (Color Color, Vector3 Scale) _restLook;
 
     /// <summary>False in the frame of a spawn, when a new maximum makes the pool look hurt for a moment.</summary>
     private bool _hasSettled;
@@ -39,6 +41,12 @@ public sealed class HpDisplay : Component
     private bool IsWorthShowing => Hp.Value > 0 && (_activateEvenAtFullHp || Hp.Value < Hp.Max);
 
     public void ShowDisplay(bool show) => _hpDisplay.SetActive(show);
+
+    protected override void OnCreate()
+    {
+        if (_uselowHpFeedback)
+            _restLook = (_lowHpRnd!.Material.GetColor(_lowHpMaterial.Id), _lowHpScaler!.LocalScale);
+    }
 
     protected override void OnEnable()
     {
@@ -113,10 +121,10 @@ public sealed class HpDisplay : Component
 
     private void StartPulse()
     {
-        _beforePulse = (_lowHpRnd!.Material.GetColor(_lowHpMaterial.Id), _lowHpScaler!.LocalScale);
+        ShowRestLook();
         _lowHpTween = new TweenSequence()
-            .Append(_lowHpColorAnimation.ToColor(_lowHpRnd, _lowHpMaterial.Id))
-            .Join(_lowHpScaleAnimation.ToScale(_lowHpScaler))
+            .Append(_lowHpColorAnimation.ToColor(_lowHpRnd!, _lowHpMaterial.Id))
+            .Join(_lowHpScaleAnimation.ToScale(_lowHpScaler!))
             .WithLoops(Tween.Forever);
     }
 
@@ -126,7 +134,12 @@ public sealed class HpDisplay : Component
             return;
         _lowHpTween.Kill();
         _lowHpTween = null;
-        _lowHpRnd!.Material.SetColor(_lowHpMaterial.Id, _beforePulse.Color);
-        _lowHpScaler!.LocalScale = _beforePulse.Scale;
+        ShowRestLook();
+    }
+
+    private void ShowRestLook()
+    {
+        _lowHpRnd!.Material.SetColor(_lowHpMaterial.Id, _restLook.Color);
+        _lowHpScaler!.LocalScale = _restLook.Scale;
     }
 }

@@ -16,10 +16,10 @@ public sealed class ChangeColorEventAction : AnyEventAction
     protected override bool _forceDeathEvent => true;
 
     /// <summary>For authoring: takes the death colours from what the renderers' materials show now.</summary>
-    public void FillDeathColors() => _deathColors = CurrentColors();
+    public void FillDeathColors() => _deathColors = ColorsOf(renderer => renderer.SharedMaterial);
 
     /// <summary>For authoring: takes the flash colours from what the renderers' materials show now.</summary>
-    public void FillEmissiveColors() => _animationData.EmissiveColors = CurrentColors();
+    public void FillEmissiveColors() => _animationData.EmissiveColors = ColorsOf(renderer => renderer.SharedMaterial);
 
     public override void OnDamage(DamageResult result)
     {
@@ -32,7 +32,7 @@ public sealed class ChangeColorEventAction : AnyEventAction
     protected override void OnCreate()
     {
         base.OnCreate();
-        _defaultColors = CurrentColors();
+        _defaultColors = ColorsOf(renderer => renderer.Material);
     }
 
     protected override void OnEnable() => Settle(_defaultColors);
@@ -69,7 +69,8 @@ public sealed class ChangeColorEventAction : AnyEventAction
             _renderers[i].Material.SetColor(_emissiveProperty.Id, colors[i]);
     }
 
-    private Color[] CurrentColors() => [.. _renderers.Select(renderer => renderer.SharedMaterial.GetColor(_emissiveProperty.Id))];
+    private Color[] ColorsOf(Func<Renderer, Material> material) =>
+        [.. _renderers.Select(renderer => material(renderer).GetColor(_emissiveProperty.Id))];
 
     public sealed class AnimationData
     {

@@ -2,7 +2,7 @@ using DrumvaleTools.Core.Pooler;
 
 namespace Gameplay.Combat;
 
-/// <summary>Removes its object, in whichever way suits it: as a projectile, back to its pool, or for good.</summary>
+/// <summary>Removes its object: back to its pool, which is also how a projectile ends, or else for good.</summary>
 public sealed class DestroyEventAction : EventAction, IOnHitEvent, IOnDeathEvent
 {
     [Serialized] private Mode _mode;
@@ -29,13 +29,7 @@ public sealed class DestroyEventAction : EventAction, IOnHitEvent, IOnDeathEvent
 
     private void Count()
     {
-        if (_mode == Mode.Infinite || (_mode == Mode.Pierce && _hitCount++ < _pierceCount))
-            return;
-        if (TryGet<BaseProjectile>(out var projectile))
-            projectile.Destroy();
-        else if (TryGet<PoolableObject>(out var poolable))
-            poolable.Release();
-        else
-            Owner.Destroy();
+        if (_mode == Mode.OneShot || (_mode == Mode.Pierce && _hitCount++ >= _pierceCount))
+            ObjectPool.ReleaseOrDestroy(Owner);
     }
 }

@@ -46,9 +46,6 @@ public class AttackViewDescription
         }
     }
 
-    /// <summary>For when the effects that wait have gone with their level: this description outlives it.</summary>
-    public void ForgetListeners() => InternalEnded = InternalHit = null;
-
     private static void RaiseOnce(ref Action? listeners)
     {
         var waiting = listeners;

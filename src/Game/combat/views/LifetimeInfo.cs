@@ -14,6 +14,7 @@ public struct LifetimeInfo
 
     private SceneObject? _instance;
     private int? _useId;
+    private Scene? _level;
 
     public enum ReleaseMode
     {
@@ -28,6 +29,7 @@ public struct LifetimeInfo
     {
         _instance = instance;
         _useId = instance.Get<PoolableObject>()?.UseId;
+        _level = Stage.ActiveScene;
 
         // Subscribing boxes a copy of these settings, so every listener keeps its own instance.
         switch (Mode)
@@ -51,6 +53,12 @@ public struct LifetimeInfo
 
     public readonly void Release()
     {
+        // An attack's listeners outlive a level; an effect that went with its level is nothing to report.
+        if (!_instance.StillExists() && _level != Stage.ActiveScene)
+        {
+            return;
+        }
+
         if (!_instance.StillExists())
         {
             EngineLog.Error("instance is null");

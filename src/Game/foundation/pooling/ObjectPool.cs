@@ -46,6 +46,15 @@ public static class ObjectPool
 
     public static bool Release(SceneObject? clone) => clone is not null && PoolableOf(clone, nameof(Release))?.Release() == true;
 
+    /// <summary>Gets rid of an object whether or not it is pooled.</summary>
+    public static void ReleaseOrDestroy(SceneObject target)
+    {
+        if (target.TryGet<PoolableObject>(out var poolable))
+            poolable.Release();
+        else
+            target.Destroy();
+    }
+
     public static void SimpleRelease(SceneObject? clone) => Release(clone);
 
     /// <summary>Releases the clone after <paramref name="duration"/> game seconds, unless it is in another use by then.</summary>

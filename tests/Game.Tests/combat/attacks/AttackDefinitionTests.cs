@@ -33,7 +33,17 @@ public sealed class AttackDefinitionTests : IDisposable
         Infos: [{Damage: {Value: 1}, Targeting: {Mode: Closest, Count: 3}, DelayBetweenStrike: 0.5}]
         """;
 
-    private readonly TestGame _game = TestGame.InRehearsal(("dart", Dart), ("volley", Volley), ("strikes", Strikes));
+    private const string Snare = """
+        layer: 13
+        components:
+          PoolableObject: {}
+          SphereCollider: {IsTrigger: true}
+          GenericTrigger: {}
+          DestroyOnReachingPlayer: {_trigger: $., _useDelay: true}
+        """;
+
+    private readonly TestGame _game =
+        TestGame.InRehearsal(("dart", Dart), ("volley", Volley), ("strikes", Strikes), ("snare", Snare));
 
     public AttackDefinitionTests()
     {
@@ -115,6 +125,49 @@ public sealed class AttackDefinitionTests : IDisposable
         _game.Advance(2);
 
         Assert.Equal([3, 3, 0], enemies.Select(hp => MathF.Round(hp.Max - hp.Value)));
+    }
+
+    [Fact]
+    public void Volleys_and_spawns_still_under_way_go_quietly_with_their_level()
+    {
+        var volley = Assets.Load<ProjectileAttackSettings>("volley");
+        var fire = (SpawnAttackSettings)SkillType.Fire.ToSettings().Attack!;
+        (volley.GetInfo().FireRate, fire.GetInfo().DelayBetweenSpawns) = (0.2f, 5);
+        volley.Hit(Hero, [null]);
+        fire.Hit(Hero, [null]);
+
+        SequenceProvider.ReloadLevelSequence().Start();
+        _game.Advance(12);
+
+        Assert.Empty(Stage.FindAll<DamageEventAction>());
+        _game.AssertNoErrors();
+    }
+
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(3, false)]
+    public void A_hazard_on_a_delay_is_only_removed_by_the_hero_once_that_has_passed(float age, bool stays)
+    {
+        var hazard = ObjectPool.GetAt(Assets.Load<SceneObject>("snare"), new Vector3(50), Quaternion.Identity)!;
+        _game.Advance(age);
+
+        hazard.Transform.Position = Hero.Center;
+        _game.Step(5);
+
+        Assert.Equal(stays, hazard.IsActive);
+    }
+
+    [Fact]
+    public void Feedback_that_is_authored_wrongly_is_reported_and_still_returns_to_its_pool()
+    {
+        var (view, pool) = ViewWith(new() { Mode = LifetimeInfo.ReleaseMode.Delay });
+        view.Start.Fx.Position.Parent = true;
+
+        view.PlayAtStart(Hero, new SimpleOrigin(Vector3.Zero, Vector3.UnitZ), "");
+        _game.Step(2);
+
+        Assert.Equal(["try to parent, but origin is not transform based", "your trail lifetime is 0"], _game.Errors);
+        Assert.Equal(0, pool.AmountInUse);
     }
 
     [Fact]

@@ -75,6 +75,28 @@ public sealed class ProjectileTests
         Assert.True(Vector3.Distance(last, dummy.Transform.Position) < 1);
     }
 
+    [Theory]
+    [InlineData("Mode: None", 10)]
+    [InlineData("Mode: Linear, PercentIncrease: 0.02", 20)]
+    [InlineData("Mode: Curve, Curve: [[0, 0], [0.5, 3], [1, 0]], MaxLifetimeEvaluation: 2", 30)]
+    public void A_steering_shot_varies_its_speed_as_authored(string variation, float speedAfterASecond)
+    {
+        using var engine = RangeFor($"SmoothAimProjectile: {{_speedVariation: {{{variation}}}}}");
+        var shot = Throw(Vector3.UnitZ, Dummy(new Vector3(0, 0, 99)).Transform);
+
+        engine.Advance(1);
+
+        Assert.Equal(speedAfterASecond, shot.Velocity.Z, 1f);
+    }
+
+    [Fact]
+    public void A_fixed_spread_tilts_a_shot_to_its_own_right()
+    {
+        var direction = new Spread { SpreadOffset = Vector3.UnitX }.GetDirection(Vector3.UnitX);
+
+        Assert.Equal(0, Vector3.Distance(new Vector3(1, 0, -1).Normalized(), direction), 1e-4f);
+    }
+
     [Fact]
     public void A_beam_lingers_for_a_second_and_then_fades()
     {

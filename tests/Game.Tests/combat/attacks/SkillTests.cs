@@ -184,6 +184,82 @@ public sealed class SkillTests : IDisposable
         _game.Advance(10);
     }
 
+    [Fact]
+    public void A_level_that_goes_in_the_middle_of_a_dash_leaves_nothing_waiting_for_the_next()
+    {
+        Staging.Cast(SkillType.MegaDash);
+        _game.Advance(0.5f);
+        ReloadAtOnce();
+
+        Staging.Cast(SkillType.MegaDash);
+        _game.Advance(3);
+    }
+
+    [Fact]
+    public void A_buff_left_over_from_the_last_level_does_not_disturb_the_same_buff_in_this_one()
+    {
+        var fury = (PowerupAttackSettings)SkillType.Fury.ToSettings().Attack!;
+        var glow = fury.GetInfo().View.Hit.Fx.Template!.Get<PoolableObject>()!;
+        fury.GetInfo().Duration = 20;
+        Staging.Cast(SkillType.Fury);
+        _game.Advance(1);
+        ReloadAtOnce();
+
+        Staging.Cast(SkillType.Fury);
+        _game.Advance(19.5f);
+        Assert.Equal(1, glow.AmountInUse);
+        _game.Advance(3);
+        Assert.Equal(0, glow.AmountInUse);
+    }
+
+    [Fact]
+    public void The_blades_of_a_holy_shield_go_where_the_hero_goes()
+    {
+        var enemy = Post(3);
+
+        Staging.Cast(SkillType.HolyShield);
+        DisarmHero();
+        _game.Advance(7);
+
+        Assert.True(IsHurt(enemy));
+    }
+
+    [Fact]
+    public void Regeneration_and_focus_give_what_their_cards_promise()
+    {
+        var hero = Staging.Hero.Combat;
+        Staging.Cast(SkillType.Regeneration);
+        Staging.Cast(SkillType.Focus);
+        hero.Mana.SetMax(100);
+        (hero.Hp.Value, hero.Mana.Value) = (hero.Hp.Max / 2, 0);
+        var rate = hero.ManaRegen.Value;
+
+        _game.Advance(10);
+
+        Assert.Equal(0.8f, hero.Hp.GetPercentage(), 0.011f);
+        Assert.Equal((10 + 6) * rate, hero.Mana.Value, 0.1f);
+    }
+
+    [Fact]
+    public void Every_card_of_a_flurry_hits_and_no_enemy_slips_past()
+    {
+        var trial = JoinFight();
+        var unheard = Enum.GetValues<SkillType>().Where(skill => skill.ToSettings().Attack is not null).ToList();
+        foreach (var skill in unheard.ToArray())
+        {
+            ViewOf(skill).InternalHit += () => unheard.Remove(skill);
+            Staging.Cast(skill);
+        }
+
+        Array.ForEach(trial.Pack, enemy => enemy.Combat.SetMaxHp(99999));
+        _game.StepUntil(() => !Staging.Hero.Combat.Attack.NeedsToAttack(), withinSeconds: 30);
+
+        Assert.Empty(unheard);
+        Assert.All(trial.Pack, enemy => Assert.True(enemy.Transform.Position.Y > HeroHeight));
+
+        static AttackViewDescription ViewOf(SkillType skill) => ((dynamic)skill.ToSettings().Attack!).GetInfo(0).View;
+    }
+
     private static bool IsHurt(Enemy enemy) => enemy.Combat.Hp.Value < enemy.Combat.Hp.Max;
 
     private static void DisarmHero() => Assets.Load<RadiusAttackSettings>("skills/basic/hero").Infos[0].Damage.Value = 0;
@@ -195,6 +271,18 @@ public sealed class SkillTests : IDisposable
         enemy.Combat.SetMaxHp(1000);
         enemy.Mover.Speed.Max.Modifier.MultiplicativeModifier.AddModifier("posted", 0);
         return enemy;
+    }
+
+    /// <summary>Without the end screens, which take longer than most skills do.</summary>
+    private void ReloadAtOnce()
+    {
+        var hero = Staging.Hero;
+        SequenceProvider.ReloadLevelSequence().Start();
+        _game.StepUntil(() => !hero.StillExists());
+        _game.StartRun();
+        _game.StepUntil(() => Staging.Waves.LastWave is not null);
+        Staging.Rehearse();
+        EnemyMaster.KillAll();
     }
 
     private SkillTrial JoinFight()

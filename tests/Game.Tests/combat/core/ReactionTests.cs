@@ -26,6 +26,17 @@ public sealed class ReactionTests : IDisposable
                     _lowHpScaler: $.
                     _lowHpScaleAnimation: {To: [2, 2, 2], Duration: 1}
             """),
+        ("test/pulsing", """
+            base: test/flasher
+            children: {HealthBar: {components: {HpDisplay: {_lowHpMaterial: _FillColor}}}}
+            """),
+        ("test/carrier", """
+            components:
+              ActivateNavMeshPusher: {_delay: 1, _cutter: $Cutter}
+              SpawnFollower: {_delay: 1, _template: test/follower}
+            children: {Cutter: {}}
+            """),
+        ("test/follower", "components: {FollowWithOffset: {}}"),
         ("test/mine", """
             base: test/dummy
             components:
@@ -138,5 +149,36 @@ public sealed class ReactionTests : IDisposable
         Hit(dummy, 5000);
         Assert.False(gauge.Owner.IsActive);
         _arena.AssertNoErrors();
+    }
+
+    [Fact]
+    public void A_health_bar_that_fell_low_in_the_middle_of_a_flash_heals_to_its_own_colour()
+    {
+        var dummy = Spawn("test/pulsing");
+        var gauge = dummy.FindInChildren<ShaderGauge>(includeInactive: true)!;
+        _arena.Step(2);
+        Hit(dummy, 500);
+        _arena.Step(4);
+        Hit(dummy, 400);
+        _arena.Advance(1);
+
+        dummy.Hp.HealByPercentage(default, 100);
+
+        Assert.Equal(gauge.StartColor, gauge.Renderer.Material.GetColor(ShaderGauge.FILL_COLOR_PROPERTY_NAME));
+    }
+
+    [Fact]
+    public void A_hazard_gets_its_cutter_and_follower_after_their_delay_and_loses_them_when_put_away()
+    {
+        var carrier = Assets.Load<SceneObject>("test/carrier").Clone();
+        var cutter = carrier.Transform.Find("Cutter")!.Owner;
+        foreach (var (seconds, isEquipped) in new[] { (0.7f, false), (0.7f, false), (1.2f, true), (0.1f, false) })
+        {
+            carrier.SetActive(true);
+            _arena.Advance(seconds);
+
+            Assert.Equal((isEquipped, isEquipped), (cutter.IsActiveSelf, Stage.Find<FollowWithOffset>() is not null));
+            carrier.SetActive(false);
+        }
     }
 }
