@@ -21,8 +21,10 @@ internal sealed class Session : IDisposable
     public Session(int seed, GameWindow? window = null, bool drawsEveryFrame = false)
     {
         var machine = window is not null
-            ? DesktopMachine.For(window, _clock, _data.FullName)
-                with { Drawing = drawsEveryFrame ? window.Device : new StillCamera(window.Device) }
+            ? DesktopMachine.For(window, _clock, _data.FullName) with
+            {
+                Drawing = drawsEveryFrame ? window.Device : new StillCamera(window.Device),
+            }
             : new Machine
             {
                 Clock = _clock,

@@ -33,6 +33,8 @@ internal sealed class ShotsVerb : Command
     private static bool IsFighting() =>
         EnemyMaster.Alive.Exists(enemy => enemy.Transform.Position.Y < Staging.Hero.Transform.Position.Y + 0.8f);
 
+    private static bool IsAtChest() => Stage.Find<Chest>()?.Transform.Position.Y < Staging.Hero.Transform.Position.Y + 0.7f;
+
     private static void StartRun(Session session)
     {
         session.Until("the home screen", Bot.StartRun);
@@ -108,6 +110,8 @@ internal sealed class ShotsVerb : Command
         Shoot("screen_pause");
         PressSpace();
 
+        session.Until("the chest", IsAtChest, bot: bot);
+        Shoot("screen_chest");
         session.Until("the skill offer", () => Menu.TryGetActiveMenu<SkillOfferMenu>(out _), bot: bot);
         ShootWhenShown<SkillOfferMenu>("screen_offer");
         session.Until("the second wave", () => Staging.Waves.SpawnIndex > 0, bot: bot);
