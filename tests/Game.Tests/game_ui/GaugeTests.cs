@@ -36,6 +36,16 @@ public sealed class GaugeTests : IDisposable
     }
 
     [Fact]
+    public void A_gauge_without_a_maximum_is_empty()
+    {
+        var gauge = Spawn("rising");
+
+        gauge.Init(0, 0);
+
+        Assert.Equal((0, 0, 0), (gauge.NormalizedValue, gauge.GetCurrentFill(), gauge.GetCurrentSmoothFill()));
+    }
+
+    [Fact]
     public void A_value_that_arrives_during_the_celebration_is_caught_up_with_from_the_start()
     {
         var gauge = Spawn("rising");

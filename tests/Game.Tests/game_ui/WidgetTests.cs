@@ -137,6 +137,20 @@ public sealed class WidgetTests : IDisposable
     }
 
     [Fact]
+    public void A_popup_that_shrank_away_is_whole_when_it_is_shown_at_once()
+    {
+        Open("Screens");
+        var popup = Find<NoticePopup>("Notice");
+        popup.Show(immediate: true);
+        popup.Close();
+        _game.Advance(1);
+
+        popup.Show(immediate: true);
+
+        Assert.Equal(Vector3.One, popup.GetAnimatedTarget().LocalScale);
+    }
+
+    [Fact]
     public void Every_transition_brings_its_screen_fully_in_and_out_again()
     {
         Open("Screens");

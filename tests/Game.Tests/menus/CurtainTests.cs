@@ -23,18 +23,20 @@ public sealed class CurtainTests : IDisposable
     }
 
     [Theory]
-    [InlineData(0f)]
-    [InlineData(0.4f)]
-    public void The_automatic_opening_never_swallows_a_request(float askedAfter)
+    [InlineData(0f, true)]
+    [InlineData(0.4f, true)]
+    [InlineData(0.4f, false)]
+    public void The_automatic_opening_never_swallows_a_request(float askedAfter, bool closes)
     {
         var curtain = Hang("ui/curtain");
         _game.Advance(askedAfter);
 
-        curtain.Close(() => _calls.Add("closed"));
+        Action<Action> request = closes ? curtain.Close : curtain.Open;
+        request(() => _calls.Add("done"));
         _game.Advance(2);
 
-        Assert.Equal(["closed"], _calls);
-        Assert.True(curtain.CanvasGroup.BlocksPointer);
+        Assert.Equal(["done"], _calls);
+        Assert.Equal(closes, curtain.CanvasGroup.BlocksPointer);
     }
 
     [Theory]

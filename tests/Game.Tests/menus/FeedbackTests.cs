@@ -29,10 +29,23 @@ public sealed class FeedbackTests : IDisposable
         var target = _game.Add<UiRect>("corner");
 
         Overlay.Collect.Play(currency, _game.Probe.Rect, target, Stream, () => landedAtEnd = landed, () => landed++);
-        _game.StepUntil(() => landedAtEnd >= 0);
+        _game.Advance(Stream.TotalDuration + 0.05f);
 
         Assert.Equal(icons, landedAtEnd);
         Assert.Empty(Overlay.FindAllInChildren<UiCollectObject>());
+    }
+
+    [Fact]
+    public void A_long_frame_does_not_end_a_stream_ahead_of_its_last_icon()
+    {
+        var target = _game.Add<UiRect>("corner");
+        Overlay.Collect.Play(10, target, target, Stream, () => _calls.Add("end"), () => _calls.Add("landed"));
+        _game.Advance(0.9f);
+
+        _game.Step(frameLength: 0.25);
+        _game.Step(2);
+
+        Assert.Equal([.. Enumerable.Repeat("landed", 10), "end"], _calls);
     }
 
     [Fact]

@@ -1,6 +1,7 @@
 using DrumvaleTools.Core;
 using DrumvaleTools.Menus;
 using DrumvaleTools.Menus.Transitions;
+using DrumvaleTools.Menus.Utils;
 using Menus;
 using static DrumvaleTools.Menus.Menu.VisibilityStates;
 
@@ -11,6 +12,7 @@ public sealed class MenuTests : IDisposable
     private readonly TestMenus _game = new(
         ("fade", "{type: Fade, _duration: 0.5}"),
         ("move", "{type: Move, _duration: 0.5, _from: [0, -1]}"),
+        ("away", "{type: Move, _duration: 0.5, _to: [0, -1]}"),
         ("scale", "{type: Scale, _duration: 0.5, _to: [1, 1, 1]}"),
         ("both", "{type: MoveAndFade, _moveFadeProperties: {MoveDuration: 0.5, FromPosition: [0, 1]}}"),
         ("pop", "{type: Pop, _popProperties: {FadeDuration: 0.5, ScaleDelay: 0.3, ScaleDuration: 0.2}}"),
@@ -73,15 +75,20 @@ public sealed class MenuTests : IDisposable
         Assert.Equal((Shown, 1f), (Probe.State, Probe.Body!.CanvasGroup!.Alpha));
     }
 
-    [Fact]
-    public void A_screen_shown_again_by_its_hide_callback_finishes_showing()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_screen_that_slid_away_and_fades_back_in_is_in_its_place(bool fromItsHideCallback)
     {
+        (Probe.TransitionIn, Probe.TransitionOut) = (Assets.Load<Transition>("fade"), Assets.Load<Transition>("away"));
         Menu.ShowImmediately(Probe);
 
         Menu.Hide(Probe, () => Menu.Show(Probe));
+        _game.Advance(fromItsHideCallback ? 1 : 0.2f);
+        Menu.Show(Probe);
         _game.Advance(1);
 
-        Assert.Equal(Shown, Probe.State);
+        Assert.Equal((Shown, Vector2.Zero), (Probe.State, Probe.Body!.Rect.AnchoredPosition));
     }
 
     [Theory]
@@ -193,6 +200,21 @@ public sealed class MenuTests : IDisposable
 
         MenuExtensions.UnFocus();
         Assert.Equal([true, true, false, true], [.. buttons.Select(button => button.Interactable), other.Enabled]);
+    }
+
+    [Fact]
+    public void Buttons_that_switch_themselves_under_focus_take_that_state_when_it_ends()
+    {
+        Menu.ShowImmediately(Probe);
+        var buttons = Probe.FindAllInChildren<MenuButton>();
+        buttons[1].IsInteractable = false;
+        Probe.FocusOn(false, buttons[0].Button);
+
+        (buttons[1].IsInteractable, buttons[2].IsInteractable) = (true, false);
+        Assert.Equal([true, false, false], buttons.Select(button => button.IsInteractable));
+
+        MenuExtensions.UnFocus();
+        Assert.Equal([true, true, false], buttons.Select(button => button.IsInteractable));
     }
 
     [Fact]

@@ -16,6 +16,7 @@ public abstract class ItemContainer<TComponent, TData> : Component where TCompon
     [Serialized] protected AnimationSettings? _itemAnimation;
 
     private readonly List<Routine?> _pendingShows = [];
+    private readonly List<AnimationInstance?> _entrances = [];
     private bool _hasBeenCleaned;
     private LayoutGroup? _layoutGroup;
 
@@ -54,11 +55,15 @@ public abstract class ItemContainer<TComponent, TData> : Component where TCompon
             callback?.Invoke();
     }
 
-    /// <summary>Gives the views back to their pool. Those still waiting to be shown never are, and their callback never runs.</summary>
+    /// <summary>Gives the views back to their pool. Pending shows are cancelled, and their callback with them.</summary>
     public void Clear()
     {
         _pendingShows.ForEach(StopRoutine);
         _pendingShows.Clear();
+
+        // An entrance left running would bring its view back into sight in the next row, before its turn.
+        _entrances.ForEach(AnimationService.Stop);
+        _entrances.Clear();
 
         var isClean = _hasBeenCleaned;
         foreach (var item in Items)
@@ -100,7 +105,7 @@ public abstract class ItemContainer<TComponent, TData> : Component where TCompon
             if (item.StillExists())
             {
                 item.Show(true);
-                AnimationService.Play(item.Rect, _itemAnimation, delay);
+                _entrances.Add(AnimationService.Play(item.Rect, _itemAnimation, delay));
             }
 
             if (--left == 0)

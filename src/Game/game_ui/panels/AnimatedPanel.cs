@@ -5,6 +5,8 @@ namespace UI;
 /// <summary>A part of a screen that comes and goes with a UI animation.</summary>
 public abstract class AnimatedPanel : Component
 {
+    private AnimationInstance? _leaving;
+
     public abstract UiRect GetAnimatedTarget();
 
     public abstract SceneObject GetActiveTarget();
@@ -17,20 +19,25 @@ public abstract class AnimatedPanel : Component
     public Task TransitionIn<T>(Action<T>? onEnd, AnimationSettings? anim = null) where T : AnimatedPanel
     {
         Enable(true);
-        return Play(anim, () => onEnd?.Invoke((T)this));
+        return Play(anim, leaves: false, () => onEnd?.Invoke((T)this));
     }
 
     /// <inheritdoc cref="TransitionIn"/>
-    public Task TransitionOut<T>(Action<T>? onEnd, AnimationSettings? anim = null) where T : AnimatedPanel => Play(anim, () =>
-    {
-        Enable(false);
-        onEnd?.Invoke((T)this);
-    });
+    public Task TransitionOut<T>(Action<T>? onEnd, AnimationSettings? anim = null) where T : AnimatedPanel =>
+        Play(anim, leaves: true, () =>
+        {
+            Enable(false);
+            onEnd?.Invoke((T)this);
+        });
 
-    private Task Play(AnimationSettings? anim, Action complete)
+    private Task Play(AnimationSettings? anim, bool leaves, Action complete)
     {
         // Also when there is nothing to play: the end of a transition still running would undo this one.
         AnimationService.Stop(GetAnimatedTarget());
+
+        // Left in the last frame of its way out, a panel would come back unseen, and still take the player's taps.
+        _leaving?.Stop(restoreInitialState: true);
+        _leaving = null;
         if (anim is null)
         {
             complete();
@@ -39,7 +46,9 @@ public abstract class AnimatedPanel : Component
 
         var finished = new TaskCompletionSource();
         Action finish = () => finished.TrySetResult();
-        anim.Play(GetAnimatedTarget(), complete + finish)?.Stopped += finish;
+        var playing = anim.Play(GetAnimatedTarget(), complete + finish);
+        playing?.Stopped += finish;
+        _leaving = leaves ? playing : null;
         return finished.Task;
     }
 }

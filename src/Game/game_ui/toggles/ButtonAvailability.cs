@@ -1,4 +1,3 @@
-using DrumvaleTools.Menus;
 using DrumvaleTools.Menus.Utils;
 using Quillon.Stats;
 
@@ -20,7 +19,6 @@ public sealed class ButtonAvailability : Component
         _isAvailable.SetOrAddModifier(reasonKey, isAvailable);
         _isAvailable.RemoveModifier(TutorialReason);
         (_internalButton ??= Get<MenuButton>()!).IsInteractable = _isAvailable.Value;
-        FindInParents<Menu>()?.KeepFocus();
         if (_useGraphicModifier)
         {
             _modifier?.Set(_isAvailable.Value);

@@ -30,6 +30,7 @@ public class MenuButton : Component
         set
         {
             Button.Interactable = value;
+            FindInParents<Menu>()?.KeepFocus(Button);
             if (value)
             {
                 PlayActiveAnimation();

@@ -30,8 +30,10 @@ public sealed partial class UiFeedback
             Action? onEnd = null, Action? onEachObjectMoveEnd = null, Picture? overrideSprite = null)
         {
             var data = collectData ?? DefaultData;
+            int flying = 0;
+            Action land = () => flying--;
             overlay.Transform.MoveToFront();
-            AnimationService.Play(Playing(amount, data, Spawn, onEnd));
+            AnimationService.Play(Playing(amount, data, Spawn, () => flying > 0, onEnd));
 
             void Spawn()
             {
@@ -47,13 +49,14 @@ public sealed partial class UiFeedback
                 }
 
                 icon.Transform.Position = fromUi.Position;
-                icon.MoveEnd = onEachObjectMoveEnd;
+                flying++;
+                icon.MoveEnd = land + onEachObjectMoveEnd;
                 overlay.AddObject(icon.Owner);
                 icon.MoveTo(toUi, data, TakeBack, overlay.Rect.Size);
             }
         }
 
-        private static IEnumerator<Wait> Playing(int amount, UiCollectData data, Action spawn, Action? onEnd)
+        private static IEnumerator<Wait> Playing(int amount, UiCollectData data, Action spawn, Func<bool> isAnyFlying, Action? onEnd)
         {
             if (amount > 0)
             {
@@ -62,14 +65,23 @@ public sealed partial class UiFeedback
                     yield return Wait.RealSeconds(data.InitialDelay);
                 }
 
+                // Timed from the start: an interval rounded up to whole frames would draw a dense stream out.
+                var start = FrameTime.UnscaledNow;
                 float interval = data.SpawnDuration / amount;
-                for (int i = 0; i < amount; i++)
+                for (int spawned = 1; spawned <= amount; spawned++)
                 {
                     spawn();
-                    yield return interval > 0 ? Wait.RealSeconds(interval) : Wait.Frame;
+                    float untilNext = (float)(start + (spawned * interval) - FrameTime.UnscaledNow);
+                    if (untilNext > 0 || interval <= 0)
+                    {
+                        yield return Wait.RealSeconds(untilNext);
+                    }
                 }
 
                 yield return Wait.RealSeconds(data.Duration);
+
+                // One long frame can bring both this moment and the last landings.
+                yield return Wait.While(isAnyFlying);
             }
 
             onEnd?.Invoke();

@@ -87,20 +87,20 @@ public partial class Menu : Component
             {
                 control.Interactable |= forceInteractivityOnFilter;
             }
-            else if (control.Interactable)
+            else
             {
-                _disabledInteractableBuffer.Add(control);
-                control.Interactable = false;
+                HoldBack(control);
             }
         }
     }
 
-    /// <summary>For a control that has switched itself on again: while the screen is focused, it goes back to waiting.</summary>
-    public void KeepFocus()
+    /// <summary>For a control that has just switched itself on or off: under focus, that only counts once focus has ended.</summary>
+    internal void KeepFocus(Control control)
     {
-        if (IsFocused)
+        if (IsFocused && !_focusFilters.Contains(control))
         {
-            DisableAllInteractables(false, _focusFilters);
+            _disabledInteractableBuffer.Remove(control);
+            HoldBack(control);
         }
     }
 
@@ -185,6 +185,15 @@ public partial class Menu : Component
     [Startup(StartupPhase.Reset)]
     private static void ResetStatic() => AnyMenuShown = AnyMenuHidden = null;
 
+    private void HoldBack(Control control)
+    {
+        if (control.Interactable)
+        {
+            _disabledInteractableBuffer.Add(control);
+            control.Interactable = false;
+        }
+    }
+
     private void SetupCanvas()
     {
         if (_canvas.Camera is null && ScreenSpaceCamera.Exists && MenuManager.Instance is { } manager)
@@ -222,9 +231,9 @@ public partial class Menu : Component
 
     private void PlayIn(Transition? transition, Action? callback)
     {
+        SettleBody();
         if (transition is null)
         {
-            SettleBody();
             PostShow(callback);
             return;
         }
@@ -267,9 +276,9 @@ public partial class Menu : Component
 
     private void PlayOut(Transition? transition, Action? callback)
     {
+        SettleBody();
         if (transition is null)
         {
-            SettleBody();
             PostHide(callback);
             return;
         }
@@ -306,7 +315,10 @@ public partial class Menu : Component
         }
     }
 
-    /// <summary>Ends the running transition without its end step, which would otherwise undo a later show or hide.</summary>
+    /// <summary>
+    /// Ends the running transition without its end step, which would undo a later show or hide. The body is put at rest, since
+    /// the next transition may not drive the same properties.
+    /// </summary>
     private void SettleBody()
     {
         (var settle, _settleBody) = (_settleBody, null);

@@ -12,11 +12,14 @@ public sealed partial class MenuManager
 
     public ValueTask<Menu?> GetMenu(Type type) => GetMenuById(GetMenuID(type));
 
-    public ValueTask<Menu?> GetMenuById(string id) =>
-        Fetch(id, _templateLibrary.GetMenuDataById, $"{AlreadyLoading} with id : {id}");
+    // Quests ask for their screens again and again, so a registered one is handed over without allocating.
+    public ValueTask<Menu?> GetMenuById(string id) => TryGetRegisteredMenu(id, out var menu)
+        ? new(menu)
+        : Fetch<Menu>(id, _templateLibrary.GetMenuDataById, $"{AlreadyLoading} with id : {id}");
 
-    public async ValueTask<T?> GetMenuById<T>(string id) where T : Menu =>
-        await Fetch(id, _templateLibrary.GetMenuDataById<T>, $"{AlreadyLoading} : {typeof(T)}") as T;
+    public ValueTask<T?> GetMenuById<T>(string id) where T : Menu => TryGetRegisteredMenu(id, out var menu)
+        ? new(menu as T)
+        : Fetch<T>(id, _templateLibrary.GetMenuDataById<T>, $"{AlreadyLoading} : {typeof(T)}");
 
     public bool IsLoaded(Menu menu) => _loadedTemplates.ContainsKey(menu.Id);
 
@@ -77,13 +80,9 @@ public sealed partial class MenuManager
         }
     }
 
-    private async ValueTask<Menu?> Fetch(string id, Func<string, MenuLibrary.MenuItem> findItem, string warningWhileLoading)
+    private async ValueTask<T?> Fetch<T>(string id, Func<string, MenuLibrary.MenuItem> findItem, string warningWhileLoading)
+        where T : Menu
     {
-        if (_registeredMenus.TryGetValue(id, out var menu))
-        {
-            return menu;
-        }
-
         if (_loadingTemplates.ContainsKey(id))
         {
             EngineLog.Warning(warningWhileLoading);
@@ -92,7 +91,7 @@ public sealed partial class MenuManager
 
         if (await GetMenuTemplate(findItem(id), blockInputDuringLoading: true) is { } template)
         {
-            return CreateMenu(template, id);
+            return CreateMenu(template, id) as T;
         }
 
         EngineLog.Error($"Unable to find template for menu {id}! (may have been unloaded between)");
