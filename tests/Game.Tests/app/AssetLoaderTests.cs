@@ -31,15 +31,14 @@ public sealed class AssetLoaderTests : IDisposable
     [Fact]
     public void Scenes_of_both_kinds_load_and_unload_together_with_one_call_back()
     {
-        var (ends, reports) = (0, 0);
+        var (ends, bar) = (0, 0f);
         var load = new MultipleSceneLoad([Levels.GetLevel(0), Levels.GetLevel(1)]);
 
-        load.LoadInParallel(_ => reports++, () => ends++);
+        load.LoadInParallel(progress => bar = progress, () => ends++);
         load.LoadInParallel(null, () => ends++);
         _engine.Advance(1);
 
-        Assert.Equal(1, ends);
-        Assert.NotEqual(0, reports);
+        Assert.Equal((1, 1), (ends, bar));
         Assert.Equal("test/hall", Stage.ActiveScene.Path);
         Assert.Equal(["attic", "hall"], AssetLoader.GetAllLoadedScenes().Select(scene => scene.Id));
 
@@ -66,4 +65,27 @@ public sealed class AssetLoaderTests : IDisposable
     public void Past_its_end_a_level_sequence_replays_from_its_reset_index() => Assert.Equal(
         ["hall", "attic", "broken", "attic", "broken", "attic"],
         Enumerable.Range(0, 6).Select(index => Levels.GetLevel(index).Id));
+
+    [Fact]
+    public void Unloading_a_scene_that_is_not_loaded_still_calls_back()
+    {
+        var ends = 0;
+
+        new MultipleSceneUnload([Levels.GetLevel(0), Levels.GetLevel(1)]).UnloadInParallel(() => ends++);
+        new MultipleSceneUnload([]).UnloadInParallel(() => ends++);
+
+        Assert.Equal(2, ends);
+        _engine.AssertNoErrors();
+    }
+
+    [Fact]
+    public void A_scene_loaded_twice_at_once_is_reported_and_listed_twice()
+    {
+        var hall = (SceneData)Levels.GetLevel(0);
+
+        _engine.Finish(Task.WhenAll(AssetLoader.LoadSceneAsTask(hall), AssetLoader.LoadSceneAsTask(hall)));
+
+        Assert.Equal([hall, hall], AssetLoader.GetAllLoadedScenes());
+        Assert.Equal(["Handled error, already same key for progression progress Load scene hall_0, Additive"], _engine.Errors);
+    }
 }

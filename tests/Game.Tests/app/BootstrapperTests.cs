@@ -1,4 +1,6 @@
+using System.Reflection;
 using DrumvaleFramework;
+using DrumvaleTools.Core.DesignPatterns;
 
 namespace Newel.Tests;
 
@@ -46,5 +48,35 @@ public class BootstrapperTests
             trace += "sequence ";
             return new FrameworkSequence();
         }
+    }
+
+    [Fact]
+    public void Every_start_up_asset_of_the_game_is_shipped()
+    {
+        using var engine = new TestEngine();
+        var names = typeof(Bootstrapper).Assembly.GetTypes()
+            .Select(type => type.GetCustomAttribute<SingletonAssetAttribute>()?.Filename)
+            .OfType<string>();
+
+        Assert.All(names, name => Assert.NotNull(Assets.FindResource<SingletonAsset>(name)));
+    }
+
+    [Fact]
+    public void Settings_that_are_not_there_are_named_in_the_log()
+    {
+        using var engine = new TestEngine([("resources/DrumvaleFrameworkSettings", "type: FrameworkSettings")]);
+        var scenes = new SceneSettings();
+
+        Assert.Null(FrameworkSettings.SceneSettings);
+        Assert.Null(scenes.GetSceneData("Level"));
+        Assert.Null(scenes.GetLevelSequence("Main"));
+        Assert.Null(scenes.GetMainLevelSequence());
+
+        Assert.Collection(
+            engine.Errors,
+            error => Assert.Equal("Missing module SceneSettings", error),
+            error => Assert.StartsWith("Cant find scene item with name Level, in", error),
+            error => Assert.StartsWith("Cant find level sequence item with name Main, in", error),
+            error => Assert.StartsWith("Cant find main level sequence", error));
     }
 }

@@ -36,4 +36,24 @@ public class DevicePerformanceTests
             $$$"""{"event":"Tier_Performance","data":{"i9Memory":{{{memory}}},"Category":"{{{tier}}}"}}""",
             Assert.Single(File.ReadAllLines(Path.Combine(engine.DataFolder, "analytics.jsonl"))));
     }
+
+    [Fact]
+    public void A_switcher_that_starts_after_the_detection_takes_its_tiers_material()
+    {
+        const string rock = """
+            components:
+              MeshRenderer: {Materials: [{name: Stone}, {name: Moss}]}
+              PerformanceMaterialSwitcher:
+                materialIndex: 1
+                _materialsPerTier: [{Category: Low, Material: {name: Paint}}, {Category: High, Material: {name: Fur}}]
+            """;
+        using var engine = new TestEngine(
+            [("test/rock", rock)], configure: machine => machine with { Device = new DeviceFacts { MemoryMegabytes = 600 } });
+        DevicePerformance.DetectAndApply();
+
+        var renderer = Assets.Load<MeshRenderer>("test/rock").Clone();
+        engine.Step();
+
+        Assert.Equal(["Stone", "Paint"], renderer.Materials.Select(material => material.Name));
+    }
 }

@@ -78,4 +78,19 @@ public class HoralisTests
             return cooldown;
         }
     }
+
+    [Fact]
+    public void A_timer_may_start_another_as_it_completes()
+    {
+        using var engine = new TestEngine();
+        var clock = Horalis.GetOrCreateClock("clock", 1);
+        var hasFollowed = false;
+        Horalis.GetOrCreateTimer(clock, "first", 0.5f, persistant: false).Completed += () =>
+            Horalis.GetOrCreateTimer(clock, "second", 0.5f, persistant: false).Completed += () => hasFollowed = true;
+
+        engine.Advance(1.1f);
+
+        Assert.True(hasFollowed);
+        engine.AssertNoErrors();
+    }
 }

@@ -139,5 +139,26 @@ public sealed class SaveRecordTests : IDisposable
         Assert.Equal(autoSave, File.Exists(PathOf("user")));
     }
 
+    [Fact]
+    public void A_level_starts_with_every_known_skill_unlocked_and_only_the_start_skills_equipped()
+    {
+        SaveMaster.LoadAll();
+        var world = Progression.CurrentWorld;
+        world.Skills.Equip(SkillType.Hook);
+
+        world.Initialise(SaveMaster.GetSave<MetaSave>(), new SkillList { Items = [SkillType.Dash] });
+
+        Assert.All(world.Skills.GetList(), skill => Assert.True(skill.IsUnlocked));
+        Assert.Equal(SkillType.Dash, Assert.Single(world.Skills.GetList(), skill => skill.IsEquipped).Id);
+    }
+
+    [Fact]
+    public void A_record_is_found_only_by_its_exact_type()
+    {
+        Assert.NotNull(SaveMaster.GetSave<LevelSessionSave>());
+        Assert.Null(SaveMaster.GetSave<SaveData>());
+        Assert.Equal(["Missing save SaveData"], _engine.Errors);
+    }
+
     private string PathOf(string name) => Path.Combine(_engine.DataFolder, $"{name}.{SaveData.DefaultExtension}");
 }

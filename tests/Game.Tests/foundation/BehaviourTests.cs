@@ -5,6 +5,13 @@ public sealed class BehaviourTests : IDisposable
     private readonly TestEngine _engine = new([
         ("test/bob", "{position: [0, 1, 0], components: {AutoOscillator: {}}}"),
         ("test/jumper", "components: {JumpAnimation: {_jumpSmoothCurve: linear, _jumpAltitudeCurve: [[0,0], [0.5,1], [1,0]]}}"),
+        ("test/popper", "{scale: [2, 2, 2], components: {ScaleAnimation: {_playAtStart: true}}}"),
+        ("test/carrier", """
+            scale: [2, 4, 2]
+            children:
+              Badge: {components: {IgnoreHierarchyScale: {}, NoRotation: {}}}
+              Pet: {components: {FollowWithOffset: {_toFollow: $, _offset: [0, 1, 0], _followSpeed: 6, _snapAtStart: true}}}
+            """),
         ("test/seesaw", """
             children:
               Light: {}
@@ -98,6 +105,58 @@ public sealed class BehaviourTests : IDisposable
         }
 
         Assert.Equal([2, 4], heard);
+        Assert.False(relay.allowInOut);
+
+        relay.allowInOut = true;
+        Assert.True(relay.allowInOut);
+    }
+
+    [Fact]
+    public void A_flat_trigger_destroys_what_enters_it_and_hears_what_leaves()
+    {
+        var trigger = new SceneObject().Add<FlatCollider>().Owner.Add<GenericTrigger2D>();
+        var heard = new List<string>();
+        trigger.EnterTriggered += _ => heard.Add("in");
+        trigger.ExitTriggered += _ => heard.Add("out");
+        var visitor = new SceneObject().Add<FlatCollider>();
+
+        foreach (var (x, destroys) in new[] { (0, false), (5, false), (0, true) })
+        {
+            (visitor.Transform.Position, trigger.DestroyOnEnter) = (new Vector3(x, 0, 0), destroys);
+            _engine.Step(3);
+        }
+
+        Assert.Equal(["in", "out", "in"], heard);
+        Assert.False(visitor.StillExists());
+    }
+
+    [Fact]
+    public void A_scale_animation_grows_from_nothing_and_is_whole_again_when_cut_short()
+    {
+        var popper = Spawn<ScaleAnimation>("popper");
+        _engine.Advance(0.25f);
+        Assert.Equal(1, popper.Transform.LocalScale.X, 0.1f);
+
+        popper.Enabled = false;
+        _engine.Step(3);
+
+        Assert.Equal(new Vector3(2), popper.Transform.LocalScale);
+    }
+
+    [Fact]
+    public void A_badge_ignores_its_carriers_scale_and_turn_and_a_follower_leaves_it_and_trails_behind()
+    {
+        var carrier = Spawn<Transform>("carrier");
+        var (badge, pet) = (carrier.Find("Badge")!, carrier.Find("Pet")!);
+        _engine.Step();
+
+        carrier.SetPose(new Vector3(10, 0, 0), Rotations.AngleAxis(90, Vector3.UnitY));
+        _engine.Step();
+
+        Assert.Equal(Vector3.One, badge.WorldScale);
+        Assert.Equal(1, badge.Forward.Z, 0.001f);
+        Assert.Null(pet.Parent);
+        Assert.Equal(0, Vector3.Distance(new Vector3(1, 1, 0), pet.Position), 0.001f);
     }
 
     private static T Spawn<T>(string name) where T : Component => Assets.Load<T>($"test/{name}").Clone();

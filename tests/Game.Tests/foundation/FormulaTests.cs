@@ -1,5 +1,6 @@
 using System.Globalization;
 using DrumvaleTools.Core.ValueGeneration;
+using DrumvaleTools.Meta.Price;
 using static DrumvaleTools.Core.ValueGeneration.PostModificationProperty;
 
 namespace Newel.Tests.Foundation;
@@ -11,6 +12,8 @@ public sealed class FormulaTests : IDisposable
         ("test/curve", """
             type: FormulaSheet
             Nice: {_postProcessor: {_usePostProcessor: true, PerValue: PerSteps}, _parameterStartAtZero: false}
+            Rising: {_pricingMode: GameCurrency, _type: Formula, _formulaPrice: {_formula: level * 10}}
+            Fixed: {_pricingMode: GameCurrency, _price: {_amount: 7}}
             Table: {_formula: level * 10, _inputs: [5, 7]}
             """),
     ]);
@@ -93,11 +96,24 @@ public sealed class FormulaTests : IDisposable
         Assert.Equal((totals, steps), (string.Join(' ', table.Absolutes), string.Join(' ', table.Intervals)));
     }
 
+    [Fact]
+    public void A_price_follows_the_level_only_by_a_formula_and_warns_when_it_is_asked_amiss()
+    {
+        PriceField[] fields = [Sheet.Rising, Sheet.Fixed, new()];
+
+        Assert.Equal([30, 7, 0], fields.Select(field => field.GetPrice(2).Get()));
+        Assert.Equal(
+            ["you try to specify a level for a non leveled price", "you are getting the price from a Free pricing"],
+            _engine.Log.Select(entry => entry.Message));
+    }
+
     private static FormulaSheet Sheet => Assets.Load<FormulaSheet>("test/curve");
 
     public sealed class FormulaSheet : SettingsAsset
     {
         public FormulaField Nice = new();
         public ValueGenerator Table = new();
+        public PriceField Rising = new();
+        public PriceField Fixed = new();
     }
 }

@@ -4,16 +4,10 @@ namespace DrumvaleTools.LoaderManager;
 /// Loads and unloads scenes and on-demand assets, reports their progress and remembers which scenes it has loaded. A load that
 /// fails faults its task; the forms with a callback then log that and never call back.
 /// </summary>
-public static class AssetLoader
+public static partial class AssetLoader
 {
-    private const int PollMilliseconds = 16;
-
-    /// <summary>Five seconds' worth.</summary>
-    private const int MaxPolls = 313;
-
     private static OrderedDictionary<SceneData, Scene> _loadedSceneHandles = [];
     private static List<SceneData> _loadedScenes = [];
-    private static LoadingProgress _progress = new();
 
     /// <summary>The scenes loaded on demand, then those loaded by index.</summary>
     public static List<SceneData> GetAllLoadedScenes() => [.. _loadedSceneHandles.Keys, .. _loadedScenes];
@@ -22,7 +16,7 @@ public static class AssetLoader
         SceneData scene, SceneLoadMode mode = SceneLoadMode.Additive, Action<float>? onProgress = null)
     {
         var index = scene.SceneReference.SceneBuildIndex;
-        await WaitWithTimeout(Stage.LoadAsync(index, mode), $"Load scene {scene.Id}_{index}, {mode}", onProgress);
+        await WaitForAsyncOperation(Stage.LoadAsync(index, mode), $"Load scene {scene.Id}_{index}, {mode}", onProgress);
 
         _loadedScenes.Add(scene);
         if (scene.ShouldBeActiveScene)
@@ -32,7 +26,7 @@ public static class AssetLoader
     public static async Task UnloadSceneAsTask(SceneData scene)
     {
         if (Stage.UnloadAsync(scene.SceneReference.SceneBuildIndex) is { } operation)
-            await WaitWithTimeout(operation, $"Unload scene {scene.Id}", onProgress: null);
+            await WaitForAsyncOperation(operation, $"Unload scene {scene.Id}", loadingUpdated: null);
 
         _loadedScenes.Remove(scene);
     }
@@ -42,7 +36,7 @@ public static class AssetLoader
     {
         var reference = scene.SceneOnDemandReference ?? throw new ArgumentException($"{scene.Id} names no scene.", nameof(scene));
         var operation = Stage.LoadAsync(reference.Name, mode);
-        await Track($"Load scene on demand {scene.Id}, {mode}", operation.Task, Reporter(operation, onProgress));
+        await Track(operation.Task, new ProgressData($"Load scene on demand {scene.Id}, {mode}", operation, onProgress));
 
         _loadedSceneHandles[scene] = operation.Scene!;
         if (scene.ShouldBeActiveScene)
@@ -53,18 +47,18 @@ public static class AssetLoader
     {
         if (!_loadedSceneHandles.TryGetValue(scene, out var loaded))
         {
-            Log.Error($"[Asset Loader] Cant unload {scene.Id}, does not exist in loaded list");
+            Say($"Cant unload {scene.Id}, does not exist in loaded list", LogType.Error);
             foreach (var other in _loadedSceneHandles.Keys)
                 EngineLog.Info(other.Id);
         }
         else if (!Stage.Scenes.Contains(loaded))
         {
-            Log.Error($"[Asset Loader] {scene.Id}, handle not valid");
+            Say($"{scene.Id}, handle not valid", LogType.Error);
         }
         else
         {
             var operation = Stage.UnloadAsync(loaded);
-            await Track($"Unload scene on demand {scene.Id}", operation.Task, Reporter(operation, onProgress));
+            await Track(operation.Task, new ProgressData($"Unload scene on demand {scene.Id}", operation, onProgress));
             _loadedSceneHandles.Remove(scene);
         }
     }
@@ -91,7 +85,7 @@ public static class AssetLoader
         }
 
         var handle = Assets.LoadAsync<T>(reference);
-        await Track($"Load asset on demand {reference}", handle.Task, report: static () => { });
+        await Track(handle.Task, new ProgressData($"Load asset on demand {reference}", handle));
         return handle.Result;
     }
 
@@ -103,46 +97,12 @@ public static class AssetLoader
         onDone?.Invoke();
     }
 
-    private static Action Reporter(SceneOperation operation, Action<float>? onProgress) =>
-        () => onProgress?.Invoke(operation.Progress);
-
-    private static Task WaitWithTimeout(SceneOperation operation, string name, Action<float>? onProgress) =>
-        Track(name, Poll(operation), Reporter(operation, onProgress));
-
-    private static async Task Poll(SceneOperation operation)
-    {
-        for (var polls = 0; !operation.IsDone && polls < MaxPolls; polls++)
-            await Later.Milliseconds(PollMilliseconds);
-
-        // Awaited although it is done, so that a failed load is not taken for a finished one.
-        if (operation.IsDone)
-            await operation.Task;
-        else
-            Log.Error("[Asset Loader] reach timeout");
-    }
-
-    private static async Task Track(string name, Task work, Action report)
-    {
-        Log.Simple($"[Asset Loader] {name}");
-        var start = FrameTime.UnscaledNow;
-        var key = _progress.Add(name, report);
-        try
-        {
-            await work;
-        }
-        finally
-        {
-            _progress.Remove(key);
-        }
-
-        Log.Simple($"[Asset Loader] took {(int)((FrameTime.UnscaledNow - start) * 1000)} ms, to {name}");
-    }
-
     [Startup(StartupPhase.Reset)]
     private static void Init()
     {
         _loadedSceneHandles = [];
         _loadedScenes = [];
-        _progress = new();
+        _loadingProcesses = [];
+        _updateRoutine = null;
     }
 }

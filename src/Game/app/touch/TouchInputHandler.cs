@@ -1,5 +1,3 @@
-using DrumvaleTools.Core.Helpers;
-
 namespace DrumvaleTools.TouchInput;
 
 /// <summary>Drives the one <see cref="TouchManager"/> every frame while input is active. The newest handler wins.</summary>
@@ -34,7 +32,7 @@ public class TouchInputHandler : Component
     public void SetActiveWithDelay(bool value, float delay)
     {
         StopRoutine(_delayedActivation);
-        _delayedActivation = this.Delay(delay, () => IsInputActive = value);
+        _delayedActivation = StartRoutine(SetActiveAfter(delay, value));
     }
 
     protected override void OnCreate()
@@ -52,6 +50,12 @@ public class TouchInputHandler : Component
         // A replaced handler lasts to the end of its frame, and must not report the same touches again.
         if (IsInputActive && INSTANCE == this)
             TOUCH_MANAGER.UpdateTouch();
+    }
+
+    private IEnumerator<Wait> SetActiveAfter(float seconds, bool value)
+    {
+        yield return Wait.Seconds(seconds);
+        IsInputActive = value;
     }
 
     [Startup(StartupPhase.Reset)]

@@ -13,8 +13,8 @@ public sealed class MetaDatabase : LoadableDatabase<MetaDatabase>
 {
     [Serialized] public AssetRefData<EconomySettings> Economy { get; private set; } = new();
     [Serialized] public AssetRefData<RewardSettings> Reward { get; private set; } = new();
-    [Serialized] public AssetRefData<QuestManagerSettings> QuestSettings { get; private set; } = new();
     [Serialized] public AssetRefData<SkillDatabase> Skill { get; private set; } = new();
     [Serialized] public AssetRefData<SkillList> StartSkills { get; private set; } = new();
     [Serialized] public AssetRefData<CombatBalancing> CombatBalancing { get; private set; } = new();
+    [Serialized] public AssetRefData<QuestManagerSettings> QuestSettings { get; private set; } = new();
 }

@@ -26,10 +26,10 @@ public static class Haptics
     /// <summary>True when a pulse was played.</summary>
     public static bool PlayHaptic(HapticsType hapticType = HapticsType.LightImpact, bool force = false)
     {
-        if (!UseHaptics || (!force && FrameTime.UnscaledNow - _lastHapticTime < MinInterval))
+        if (!UseHaptics || (!force && FrameTime.PreciseUnscaledNow - _lastHapticTime < MinInterval))
             return false;
         Vibration.Play(HapticPreset.LightImpact);
-        _lastHapticTime = FrameTime.UnscaledNow;
+        _lastHapticTime = FrameTime.PreciseUnscaledNow;
         return true;
     }
 

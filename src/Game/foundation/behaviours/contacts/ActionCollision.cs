@@ -1,7 +1,6 @@
 /// <summary>Passes on solid contacts, optionally only those with one tag, and optionally none for a while after each.</summary>
 public abstract class ActionCollision : Component, ICollisionListener
 {
-    public bool allowInOut = true;
     public bool waitDelay;
     public float delay = 1.5f;
 
@@ -17,6 +16,14 @@ public abstract class ActionCollision : Component, ICollisionListener
     public event Action? OnEnter;
 
     public event Action? OnExit;
+
+    /// <summary>Whether it is armed. False during the delay after a contact, which setting it cuts short.</summary>
+    [Serialized]
+    public bool allowInOut
+    {
+        get => field && _rearm.IsOver;
+        set => (field, _rearm) = (value, default);
+    } = true;
 
     public bool IsActive { get; set; }
 
@@ -53,6 +60,5 @@ public abstract class ActionCollision : Component, ICollisionListener
     }
 
     private bool Accepts(Collision collision) =>
-        IsActive && allowInOut && _rearm.IsOver
-        && (tagFilter.Length == 0 || (collision.Collider.Body?.Owner ?? collision.Owner).Tag == tagFilter);
+        IsActive && allowInOut && (tagFilter.Length == 0 || (collision.Collider.Body?.Owner ?? collision.Owner).Tag == tagFilter);
 }

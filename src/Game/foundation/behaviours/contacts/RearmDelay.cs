@@ -5,7 +5,7 @@ internal struct RearmDelay
 {
     private double _end;
 
-    public readonly bool IsOver => FrameTime.Now >= _end;
+    public readonly bool IsOver => FrameTime.PreciseNow >= _end;
 
-    public void Start(float seconds) => _end = FrameTime.Now + seconds;
+    public void Start(float seconds) => _end = FrameTime.PreciseNow + seconds;
 }
