@@ -1,5 +1,6 @@
 using DrumvaleTools.Core.Extensions;
 using Quillon;
+using Quillon.UI;
 
 namespace Newel.Tests.Foundation;
 
@@ -47,5 +48,30 @@ public class ExtensionTests
     {
         Assert.Matches(@"^[a-z0-9]{8}\.[a-z0-9]{3}$", StringExtension.RandomAlphanumericString(12));
         Assert.Throws<ArgumentOutOfRangeException>(() => StringExtension.RandomAlphanumericString(13));
+    }
+
+    [Fact]
+    public void A_component_copies_its_own_kinds_fields_but_stays_on_its_object()
+    {
+        using var engine = new TestEngine();
+        var (home, fast) = (new SceneObject(), new SceneObject().Add<Spinner>(spinner => spinner.Speed = 900));
+
+        var copy = home.Add<Spinner>().CopyFieldsOf(fast)!;
+
+        Assert.Equal((900, home), (copy.Speed, copy.Owner));
+        Assert.Null(home.Add<CustomLooper>().CopyFieldsOf(fast));
+    }
+
+    [Fact]
+    public void A_fitter_measures_the_text_that_is_set_just_after_it_is_enabled()
+    {
+        using var engine = new TestEngine();
+        var label = SceneObject.CreateUi("Tag").Add<Label>();
+        label.Owner.Add<WidthFromTextFitter>(fitter => fitter.text = label);
+        label.Text = "four";
+
+        engine.Step(3);
+
+        Assert.Equal(50, label.Rect.SizeDelta.X);
     }
 }
