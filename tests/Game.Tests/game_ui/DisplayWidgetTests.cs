@@ -44,6 +44,47 @@ public sealed class DisplayWidgetTests
         engine.AssertNoErrors();
     }
 
+    [Theory]
+    [InlineData(true, 2, false)]
+    [InlineData(false, 1, true)]
+    public void A_toggle_applies_only_its_chosen_changes_and_passes_the_state_down(bool isOn, float scale, bool isLockShown)
+    {
+        using var engine = Engine("""
+            rect: {SizeDelta: [10, 10]}
+            components:
+              ToggleGraphicsModifier:
+                _mode: Activation
+                _activationModifier: {_target: [$Lock], _invertActivation: true}
+                _sizeModifier: {_rt: $.}
+            children:
+              Lock:
+                rect: {}
+                components:
+                  ToggleGraphicsModifier: {_mode: Scale, _scaleModifier: {_rt: $Lock, _scaleOn: 2}}
+            """);
+        var widget = Spawn();
+        var padlock = widget.Transform.Children[0];
+
+        widget.Get<ToggleGraphicsModifier>()!.Set(isOn);
+
+        Assert.Equal((10, scale, isLockShown), (widget.Rect.SizeDelta.X, padlock.LocalScale.X, padlock.Owner.IsActive));
+    }
+
+    [Fact]
+    public void A_button_is_available_only_while_every_reason_allows_it()
+    {
+        using var engine = Engine("{base: ui/widgets/menu_button, components: {ButtonAvailability: {}}}");
+        var widget = Spawn();
+        var (votes, button) = (widget.Get<ButtonAvailability>()!, widget.Get<Button>()!);
+
+        votes.SetAvailable(false, "locked");
+        votes.SetAvailable(true);
+        Assert.False(button.Interactable);
+
+        votes.SetAvailable(true, "locked");
+        Assert.True(button.Interactable);
+    }
+
     [Fact]
     public void Colours_reach_a_localized_text_again_each_time_it_is_rewritten()
     {

@@ -81,6 +81,21 @@ public sealed class FeedbackTests : IDisposable
     }
 
     [Fact]
+    public void A_popup_that_must_stay_on_screen_is_pushed_in_and_can_be_cleared_away()
+    {
+        var offScreen = new Vector3(-100, -100, 10);
+        var popup = Overlay.Text.PlayFromWorld(offScreen, "Miss").FindInParents<UiFeedbackObject>()!;
+        Assert.Equal(popup.Rect.SizeDelta / 2, popup.Rect.AnchoredPosition);
+
+        Overlay.FeedbackRemoved += () => _calls.Add("removed");
+        Overlay.ClearObjects();
+        Assert.False(popup.Owner.IsActive);
+
+        _game.Advance(2);
+        Assert.Equal(["removed"], _calls);
+    }
+
+    [Fact]
     public void A_following_popup_ends_above_where_its_object_last_was()
     {
         var data = Assets.Load<UiFeedbackData>("rise");

@@ -118,6 +118,42 @@ public sealed class UiAnimationTests
     }
 
     [Fact]
+    public void A_dispatcher_plays_its_complete_members_only_while_it_is_enabled()
+    {
+        using var game = new TestMenus(("dispatcher", """
+            rect: {}
+            components:
+              AnimationDispatcher:
+                Dispatch: [{Setting: ui/animations/pulse}, {Target: $.}, {Target: $Child, Setting: ui/animations/pulse}]
+            children: {Child: {rect: {}}}
+            """));
+        var dispatcher = game.Add<AnimationDispatcher>("dispatcher");
+        var pulse = Assets.Load<AnimationSettings>("ui/animations/pulse");
+        Assert.Equal("Child", Assert.Single(AnimationService.InstancesPlayingSetting(pulse)).Rt.Name);
+
+        dispatcher.Enabled = false;
+
+        Assert.Empty(AnimationService.InstancesPlayingSetting(pulse));
+        game.AssertNoErrors();
+    }
+
+    [Theory]
+    [InlineData("FixedTime", 60)]
+    [InlineData("Time", 60)]
+    [InlineData("UnscaledTime", 120)]
+    public void Only_an_unscaled_rotator_turns_on_through_a_pause(string mode, float degrees)
+    {
+        using var game = new TestMenus(("rotator", $"components: {{AutoRotator: {{_mode: {mode}}}}}"));
+        var rotator = game.Add<AutoRotator>("rotator");
+
+        game.Advance(1);
+        FrameTime.Scale = 0;
+        game.Advance(1);
+
+        Assert.Equal(degrees, rotator.Transform.LocalEulerAngles.Z, 2f);
+    }
+
+    [Fact]
     public void A_group_fade_replaces_the_one_before_it()
     {
         using var game = With(Grow);

@@ -20,12 +20,12 @@ public sealed class GaugeCompleteAnimation : GaugeAnimation
     public void Interrupt()
     {
         StopRoutine(_stopRoutine);
+        _stopRoutine = null;
         StopComplete();
     }
 
     public void StopComplete()
     {
-        _stopRoutine = null;
         _anim?.SetBool(CompletePropertyName, false);
         Gauge.EnableUpdate(true);
     }
@@ -44,6 +44,7 @@ public sealed class GaugeCompleteAnimation : GaugeAnimation
     private IEnumerator<Wait> StopLater()
     {
         yield return Wait.Seconds(_duration);
+        _stopRoutine = null;
         StopComplete();
     }
 }
