@@ -32,6 +32,36 @@ public class AgentAnimationTests
         }
     }
 
+    [Theory]
+    [InlineData("start hit hit end")]
+    [InlineData("start end", "end but never trigger hit")]
+    [InlineData("hit end", "hit but never trigger start", "end but never trigger start")]
+    public void Markers_out_of_order_are_reported_with_the_name_of_their_attack(string markers, params string[] complaints)
+    {
+        using var engine = new TestEngine();
+        var checker = new AnimationEventChecker(agent: null);
+        checker.SetName("Dash");
+        engine.Log.Clear();
+
+        foreach (var marker in markers.Split())
+            (marker switch { "start" => checker.TriggerStart, "hit" => checker.TriggerHit, _ => (Action)checker.TriggerEnd })();
+
+        Assert.Equal(complaints.Select(text => $"Fatal, triggering {text}:Dash"), engine.Log.Select(entry => entry.Message));
+    }
+
+    [Fact]
+    public void An_enemy_gets_its_standing_ragdoll_only_when_it_comes_near_the_hero()
+    {
+        using var game = TestGame.InWave(TankT1);
+        var ragdoll = EnemyMaster.Alive[0].Ragdoll;
+        game.Advance(1);
+        Assert.Equal(RagdollMode.Off, ragdoll.GetMode());
+
+        game.StepUntil(() => ragdoll.GetMode() == RagdollMode.Standing);
+
+        Assert.Equal(EnemyMaster.Alive[0].Combat.Hp.Max, EnemyMaster.Alive[0].Combat.Hp.Value);
+    }
+
     [Fact]
     public void A_change_of_attack_speed_takes_hold_in_the_middle_of_a_blow()
     {

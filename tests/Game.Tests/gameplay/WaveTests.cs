@@ -72,6 +72,58 @@ public class WaveTests
     }
 
     [Fact]
+    public void A_stray_death_does_not_end_a_wave_that_is_still_being_announced()
+    {
+        using var game = TestGame.WithWaves(
+            "{SendNotification: true, _groups: [{Group: {Items: [{Enemy: TankT1, Count: 1}]}}]}", OneGoblin);
+        Staging.Spawn(BaseT1, heightAboveHero: 8);
+        game.Step(5);
+
+        game.Kill(BaseT1);
+        game.Advance(5.1f);
+
+        Assert.Empty(game.EndedWaves);
+        Assert.Single(EnemyMaster.Alive);
+    }
+
+    [Fact]
+    public void A_group_comes_one_enemy_a_frame_and_to_the_same_places_in_every_run()
+    {
+        Assert.Equal(Places(seed: 1), Places(seed: 2));
+
+        static Vector3[] Places(int seed)
+        {
+            using var game = new TestGame(seed: seed);
+            game.StepUntil(Staging.IsAtHome);
+            GameLoop.Module<EnemyModule>().Spawner.SpawnGroup(waveIndex: 0, BaseT1, count: 4, startIndex: 0);
+            var places = new Vector3[4];
+            for (var i = 0; i < places.Length; i++, game.Step())
+            {
+                Assert.Equal(i + 1, EnemyMaster.Alive.Count);
+                places[i] = EnemyMaster.Alive[i].Transform.Position;
+            }
+
+            Assert.Distinct(places);
+            return places;
+        }
+    }
+
+    [Fact]
+    public void A_chest_that_opens_as_the_player_pauses_keeps_its_offer_until_they_resume()
+    {
+        using var game = TestGame.InWave(BaseT1);
+        game.Kill(BaseT1);
+        Stage.Find<Chest>()!.OpenChest();
+
+        Stage.Find<HudMenu>()!.TogglePause();
+        game.Advance(3);
+        Assert.False(Staging.IsShown<SkillOfferMenu>());
+
+        Stage.Find<HudMenu>()!.TogglePause();
+        game.StepUntil(Staging.IsShown<SkillOfferMenu>, withinSeconds: 1);
+    }
+
+    [Fact]
     public void Nothing_of_a_lost_level_spawns_or_ends_a_wave_afterwards()
     {
         using var game = TestGame.WithWaves(TestGame.WaveOf(Trickle.Replace("7", "99")), OneGoblin);

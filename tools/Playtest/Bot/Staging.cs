@@ -45,7 +45,7 @@ public static class Staging
     /// <summary>Spawns an enemy of the first wave's strength at a height above the hero.</summary>
     public static Enemy Spawn(EnemyArchetype archetype, float heightAboveHero, float side = 0)
     {
-        var enemy = GameLoop.Module<EnemyModule>().Spawner.SpawnEnemyInWave(archetype, waveIndex: 0)!;
+        var enemy = GameLoop.Module<EnemyModule>().Spawner.SpawnEnemyInWave(archetype, index: 0, waveIndex: 0)!;
         var stair = GameLoop.Module<StairModule>().Stair;
         enemy.Transform.Position = stair.GetPositionAt(Hero.Transform.Position.Y + heightAboveHero, side);
         return enemy;

@@ -75,9 +75,11 @@ public sealed class BossBrain : EnemyBrain
 
     private void Call(SpawnGroup? group)
     {
+        var startIndex = 0;
         foreach (var item in group?.Items ?? [])
         {
-            _spawnRoutines.Add(Enemies.Spawner.SpawnGroup(Enemies.WaveController.SpawnIndex, item.Enemy, item.Count));
+            _spawnRoutines.Add(Enemies.Spawner.SpawnGroup(Enemies.WaveController.SpawnIndex, item.Enemy, item.Count, startIndex));
+            startIndex += item.Count;
         }
     }
 

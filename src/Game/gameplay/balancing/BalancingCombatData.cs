@@ -1,4 +1,5 @@
 using DrumvaleTools.Core.ValueGeneration;
+using DrumvaleTools.Vault;
 
 namespace Gameplay;
 
@@ -14,6 +15,8 @@ public sealed class BalancingCombatData
     public FormulaField EnemyDamagePerWaveFormula = new();
     public FormulaField EnemyHpPerWorldFormula = new();
     public FormulaField EnemyDamagePerWorldFormula = new();
+
+    public FormulaPrice MoreSkillSlotPrice;
 
     /// <summary>Mana a second at an upgrade level.</summary>
     public static float GetManaRegen(int level) => level * 0.1f + 0.45f;

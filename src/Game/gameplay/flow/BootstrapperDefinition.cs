@@ -23,5 +23,5 @@ public static class BootstrapperDefinition
 
     public static void LoadServices() => AnalyticsService.Initialise();
 
-    public static FrameworkSequence GetStartSequence() => SequenceProvider.BootSequence();
+    public static FrameworkSequence GetStartSequence() => SequenceProvider.BootSequence(firstSession: false);
 }

@@ -1,5 +1,6 @@
 using DrumvaleTools.Core.Helpers;
 using DrumvaleTools.Core.Pooler;
+using DrumvaleTools.Horalis;
 
 namespace Gameplay;
 
@@ -26,7 +27,9 @@ public sealed class Chest : Component
 
         _isOpen = true;
         _animation.Play(OpenClip);
-        this.Delay(_delayAfterOpen, OnOpened);
+
+        // A delay runs on through a pause, and the skill choice would end a pause that the player still holds.
+        this.Delay(_delayAfterOpen, () => this.WaitForAndExecute(() => Horalis.TimeRate > 0, OnOpened));
     }
 
     public void Show(bool value) => Owner.SetActive(value);

@@ -7,6 +7,8 @@ public sealed class RoutineGroup
 {
     private readonly List<Routine> _routines = [];
 
+    public bool IsRunning => _routines.Exists(static routine => routine.IsRunning);
+
     public Routine? Add(Routine? routine)
     {
         _routines.RemoveAll(static earlier => !earlier.IsRunning);

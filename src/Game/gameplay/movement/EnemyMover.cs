@@ -10,6 +10,7 @@ public class EnemyMover : Component, IAgentMovement, IHaveSpeed
 {
     private const float TurnPerFrame = 0.125f;
 
+    [Serialized] private RigidBody? _rbody;
     [Serialized] private NavigationFollower _pathFinding = null!;
     [Serialized] private float _maxSpeed = 3;
     [Serialized] private bool _useLocalAvoidance = true;
@@ -19,7 +20,7 @@ public class EnemyMover : Component, IAgentMovement, IHaveSpeed
     private BoolStat _canMove = NewVotes();
     private Vector3 _desiredDirection;
 
-    [Serialized] public RigidBody? Body { get; private set; }
+    public RigidBody? Body => _rbody;
 
     public NavigationFollower PathFinding => _pathFinding;
 

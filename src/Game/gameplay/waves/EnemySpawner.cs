@@ -21,14 +21,17 @@ public sealed class EnemySpawner(
 
     public bool IsSpawning => _enemiesToCome > 0;
 
-    public Routine? SpawnGroup(int waveIndex, EnemyArchetype archetype, int count) =>
-        SpawnOvertime(waveIndex, archetype, count, GroupSeconds);
+    /// <param name="startIndex">The number, within its group, of the first of these enemies.</param>
+    public Routine? SpawnGroup(int waveIndex, EnemyArchetype archetype, int count, int startIndex) =>
+        SpawnOvertime(waveIndex, archetype, count, GroupSeconds, startIndex);
 
-    public Routine? SpawnOvertime(int waveIndex, EnemyArchetype archetype, int count, float overtimeDuration) =>
-        Schedule(waveIndex, archetype, count, spawn => SpawnUtils.SpawnOvertime(spawn, count, overtimeDuration));
+    public Routine? SpawnOvertime(int waveIndex, EnemyArchetype archetype, int count, float overtimeDuration, int startIndex) =>
+        Schedule(waveIndex, archetype, count, startIndex, spawn => SpawnUtils.SpawnOvertime(spawn, count, overtimeDuration));
 
-    public Routine? SpawnSequential(int waveIndex, EnemyArchetype archetype, int count, int sequenceCount, float sequenceDelay) =>
-        Schedule(waveIndex, archetype, count, spawn => SpawnUtils.SpawnSequential(spawn, count, sequenceCount, sequenceDelay));
+    public Routine? SpawnSequential(
+        int waveIndex, EnemyArchetype archetype, int count, int sequenceCount, float sequenceDelay, int startIndex) =>
+        Schedule(
+            waveIndex, archetype, count, startIndex, spawn => SpawnUtils.SpawnSequential(spawn, count, sequenceCount, sequenceDelay));
 
     public void StopSpawning()
     {
@@ -37,12 +40,12 @@ public sealed class EnemySpawner(
     }
 
     /// <returns>The enemy, or null if this world has no such archetype.</returns>
-    public Enemy? SpawnEnemyInWave(EnemyArchetype archetype, int waveIndex)
+    public Enemy? SpawnEnemyInWave(EnemyArchetype archetype, int index, int waveIndex)
     {
         if (!spawners.TryGetValue(archetype, out var factory))
             return null;
 
-        var (position, direction) = positionManager.GetRandomSafeSpawnData();
+        var (position, direction) = positionManager.GetRandomSafeSpawnData(index);
         var enemy = factory.CreateAt(position + Clearance, Rotations.Look(direction, Vector3.UnitY));
 
         var world = Progression.Level.Current;
@@ -57,7 +60,7 @@ public sealed class EnemySpawner(
         return enemy;
     }
 
-    private Routine? Schedule(int waveIndex, EnemyArchetype archetype, int count, Func<Action, Routine?> startRoutine)
+    private Routine? Schedule(int waveIndex, EnemyArchetype archetype, int count, int index, Func<Action, Routine?> startRoutine)
     {
         // Enemies that will never appear must not keep the wave waiting.
         if (!spawners.ContainsKey(archetype))
@@ -67,7 +70,7 @@ public sealed class EnemySpawner(
         return _routines.Add(startRoutine(() =>
         {
             _enemiesToCome--;
-            SpawnEnemyInWave(archetype, waveIndex);
+            SpawnEnemyInWave(archetype, index++, waveIndex);
         }));
     }
 

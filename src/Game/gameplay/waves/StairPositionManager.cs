@@ -8,7 +8,7 @@ public sealed class StairPositionManager(Stair stair, Player player)
     public const float SAFE_HEIGHT_DISTANCE = 12;
     public const float SAFE_HEIGHT_RANGE = 1;
 
-    private const uint Seed = 3244428;
+    private const uint Seed = 12;
 
     private readonly Transform _playerTransform = player.Mover.Transform;
     private Xorshift _rand = new(Seed);
@@ -16,7 +16,8 @@ public sealed class StairPositionManager(Stair stair, Player player)
     private float HeroHeight => _playerTransform.Position.Y;
 
     /// <summary>A place far enough up the stair not to be seen appearing, and the direction down the stair from there.</summary>
-    public (Vector3 Position, Vector3 Direction) GetRandomSafeSpawnData(float radius = SAFE_HEIGHT_RANGE)
+    /// <param name="i">The enemy's number in its group, which has no bearing on its place.</param>
+    public (Vector3 Position, Vector3 Direction) GetRandomSafeSpawnData(int i, float radius = SAFE_HEIGHT_RANGE)
     {
         var side = NextSigned();
         var height = HeroHeight + SAFE_HEIGHT_DISTANCE + NextSigned() * radius;

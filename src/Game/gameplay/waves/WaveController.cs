@@ -37,11 +37,14 @@ public sealed class WaveController : IDisposable
     /// <summary>Started waves that still have groups to release.</summary>
     public List<WaveData> CurrentWaves { get; } = [];
 
-    /// <summary>Whether groups are still waiting for their time, or spawn routines for their next enemy.</summary>
-    public bool HasEnemiesToCome => CurrentWaves.Count > 0 || _spawner.IsSpawning;
+    /// <summary>Whether the wave is about to start, is being announced, or has groups or single enemies yet to bring.</summary>
+    public bool HasEnemiesToCome =>
+        IsNextWaveDue || _sendDelayedWaveRoutines.IsRunning || CurrentWaves.Count > 0 || _spawner.IsSpawning;
 
     /// <summary>Game seconds since <see cref="Run"/>.</summary>
     public double Timer => _clock.Time - _startTime;
+
+    private bool IsNextWaveDue => CanSpawnNextWave && CanSpawnMoreWaves();
 
     public bool CanSpawnMoreWaves() => _nextWaveIndex < _builtWaveData.Length;
 
@@ -81,7 +84,7 @@ public sealed class WaveController : IDisposable
         if (!_isRunning)
             return;
 
-        if (CanSpawnNextWave && CanSpawnMoreWaves())
+        if (IsNextWaveDue)
             StartNextWave();
 
         for (var i = CurrentWaves.Count - 1; i >= 0; i--)
@@ -130,22 +133,26 @@ public sealed class WaveController : IDisposable
         if (group == wave.Groups[^1])
             CurrentWaves.Remove(wave);
 
+        var startIndex = 0;
         foreach (var item in group.Items)
-            Spawn(item);
+        {
+            Spawn(item, startIndex);
+            startIndex += item.Count;
+        }
     }
 
-    private void Spawn(SpawnItem item)
+    private void Spawn(SpawnItem item, int startIndex)
     {
         switch (item.TimeMode)
         {
             case SpawnTimeMode.OverTime:
-                _spawner.SpawnOvertime(SpawnIndex, item.Enemy, item.Count, item.OverTimeDuration);
+                _spawner.SpawnOvertime(SpawnIndex, item.Enemy, item.Count, item.OverTimeDuration, startIndex);
                 break;
             case SpawnTimeMode.Sequential:
-                _spawner.SpawnSequential(SpawnIndex, item.Enemy, item.Count, item.SequenceCount, item.SequentialDelay);
+                _spawner.SpawnSequential(SpawnIndex, item.Enemy, item.Count, item.SequenceCount, item.SequentialDelay, startIndex);
                 break;
             default:
-                _spawner.SpawnGroup(SpawnIndex, item.Enemy, item.Count);
+                _spawner.SpawnGroup(SpawnIndex, item.Enemy, item.Count, startIndex);
                 break;
         }
     }
@@ -166,8 +173,7 @@ public sealed class WaveController : IDisposable
     public sealed class WaveData(SpawnWave authored)
     {
         /// <summary>Sorted by time.</summary>
-        public WaveSpawnGroup[] Groups { get; } =
-            [.. authored.Groups.Select(item => new WaveSpawnGroup(item)).OrderBy(group => group.Time)];
+        public WaveSpawnGroup[] Groups { get; } = SortByTime([.. authored.Groups.Select(item => new WaveSpawnGroup(item))]);
 
         public bool Notify => authored.SendNotification;
 
@@ -180,5 +186,19 @@ public sealed class WaveController : IDisposable
 
         /// <summary>The number of enemies in the wave.</summary>
         public int GetWaveCount() => authored.GetWaveCount();
+
+        private static WaveSpawnGroup[] SortByTime(WaveSpawnGroup[] groups)
+        {
+            for (var i = 0; i < groups.Length; i++)
+            {
+                for (var j = i + 1; j < groups.Length; j++)
+                {
+                    if (groups[j].Time < groups[i].Time)
+                        (groups[i], groups[j]) = (groups[j], groups[i]);
+                }
+            }
+
+            return groups;
+        }
     }
 }
