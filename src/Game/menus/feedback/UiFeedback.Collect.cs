@@ -56,7 +56,8 @@ public sealed partial class UiFeedback
             }
         }
 
-        private static IEnumerator<Wait> Playing(int amount, UiCollectData data, Action spawn, Func<bool> isAnyFlying, Action? onEnd)
+        private static IEnumerator<Wait> Playing(
+            int amount, UiCollectData data, Action spawn, Func<bool> isAnyFlying, Action? onEnd)
         {
             if (amount > 0)
             {

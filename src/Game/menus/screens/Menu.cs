@@ -94,7 +94,7 @@ public partial class Menu : Component
         }
     }
 
-    /// <summary>For a control that has just switched itself on or off: under focus, that only counts once focus has ended.</summary>
+    /// <summary>For a control that has just switched itself on or off: under focus, that waits for its end.</summary>
     internal void KeepFocus(Control control)
     {
         if (IsFocused && !_focusFilters.Contains(control))
