@@ -71,5 +71,8 @@ public record struct Color : IContentValue<Color>
     /// <summary>"RRGGBB", without the hash.</summary>
     public readonly string ToHex() => $"{ToByte(R):X2}{ToByte(G):X2}{ToByte(B):X2}";
 
+    /// <summary>"RRGGBBAA", without the hash.</summary>
+    public readonly string ToHexWithAlpha() => $"{ToHex()}{ToByte(A):X2}";
+
     private static uint ToByte(float part) => (uint)(Maths.Clamp01(part) * 255f + 0.5f);
 }

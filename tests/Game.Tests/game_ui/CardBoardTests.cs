@@ -91,6 +91,20 @@ public sealed class CardBoardTests : IDisposable
     }
 
     [Fact]
+    public void A_card_unlocks_again_when_a_single_heal_makes_up_for_a_spend()
+    {
+        var view = _hand.Cards.First(view => view.Data.SkillSettings!.ManaCost == 2);
+        Mana.Value = 2.5f;
+        _game.Step(5);
+
+        Mana.Damage(new DamageResult { Event = new() { Damage = new() { Value = 1 } } });
+        Assert.False(Finger.CanTap(view));
+        Mana.Heal(new HealEvent { Heal = new Heal { Value = 1 } });
+
+        Assert.True(Finger.CanTap(view));
+    }
+
+    [Fact]
     public void An_interrupted_move_ends_once_in_its_new_stack_and_frees_the_old_slot()
     {
         var view = _pile.Cards[0];

@@ -1,4 +1,5 @@
 using DrumvaleTools.Menus;
+using DrumvaleTools.QuestManager;
 using Gameplay.Quest;
 using Menus;
 using UI;
@@ -142,6 +143,28 @@ public sealed class DisplayWidgetTests
         game.Restart();
         game.StepUntil(Playtest.Staging.IsAtHome);
         Assert.False(new FirstSessionCondition().IsFulFilled());
+    }
+
+    [Fact]
+    public void A_tap_objective_counts_touches_anywhere_up_to_its_target()
+    {
+        const string Taps = """
+            type: Quest
+            Id: 9
+            ObjectivesContainer: {_nestedAssets: [{type: MouseClickObjective, QuestId: 9, TargetValue: 3}]}
+            """;
+        using var game = new TestGame([("test/taps", Taps)]);
+        game.StartRun();
+        var quest = Assets.Load<Quest>("test/taps");
+        QuestManager.AddQuestToPool(quest);
+
+        Assert.Equal([false, false, true, true], Enumerable.Range(0, 4).Select(_ =>
+        {
+            InputQueue.Click(new Vector2(10, Display.Height / 2f));
+            game.Step(3);
+            return quest.IsCompleted();
+        }));
+        Assert.Equal(3, quest.Objectives[0].CurrentProgress);
     }
 
     private static TestEngine Engine(string widget, params (string, string)[] more) => new([("test/widget", widget), .. more]);

@@ -135,6 +135,20 @@ public sealed class ScreenTests
     }
 
     [Fact]
+    public void A_new_run_never_shows_the_wave_count_of_the_last()
+    {
+        using var game = TestGame.InWave(EnemyArchetype.BaseT1);
+        var display = Stage.Find<WaveProgressionDisplay>()!;
+        game.PlayUntil(() => Texts(display).Contains("wave 2/2"));
+        Staging.KillHero();
+
+        game.PlayUntil(Staging.IsAtHome);
+        game.PlayUntil(() => display.IsRunning);
+
+        Assert.Equal(["wave 1/2"], Texts(display));
+    }
+
+    [Fact]
     public void The_tutorial_test_screen_spawns_one_target_a_second_after_the_last_tap()
     {
         using var game = TestGame.AtHome();

@@ -122,6 +122,53 @@ public class EconomyTests
         Assert.Equal("b", source.Name);
     }
 
+    [Fact]
+    public void A_reward_read_back_has_lost_its_rectangle_and_is_paid_silently()
+    {
+        using var engine = new MetaEngine();
+        var reward = new CurrencyReward(CurrencyType.Soft, 9, RewardMetaData.Cheat());
+        RewardManager.Register([new RewardConsumable(reward, SceneObject.CreateUi("chest").Rect)]);
+        engine.Relaunch(crash: true);
+        var origins = new List<RewardMetaData>();
+        Trader.ExchangeProcessed += data => origins.Add(data.Metadata);
+
+        Assert.True(RewardManager.ConsumeInParallel(ConsumeLocation.Any).IsCompleted);
+
+        Assert.Equal([RewardMetaData.Cheat()], origins);
+        Assert.Contains(engine.Log, entry => entry.Message.StartsWith("Cant find any source for "));
+        engine.AssertNoErrors();
+    }
+
+    [Fact]
+    public void A_balance_stays_between_zero_and_its_cap_while_the_events_tell_what_was_asked()
+    {
+        using var engine = new MetaEngine();
+        var (account, gold) = (AccountType.Global.ToAccount()!, CurrencyType.Soft.ToCurrency()!);
+        (gold.HasMaxValue, gold.MaxValue) = (true, 100);
+        var heard = new List<string>();
+        account.Stored += (_, amount) => heard.Add($"stored {amount}");
+        account.Changed += (_, delta, _) => heard.Add($"changed {delta} to {MetaEngine.Gold}");
+
+        account.Gain(CurrencyType.Soft, 130);
+        account.Spend(CurrencyType.Soft, 150);
+
+        Assert.Equal(["stored 130", "changed 130 to 100", "stored 0", "changed -150 to 0"], heard);
+    }
+
+    [Fact]
+    public void A_second_trader_of_an_account_shares_its_balances_with_the_first_which_stays_registered()
+    {
+        using var engine = new MetaEngine();
+        var first = new Trader(Vault.OpenAccount(TradeUtils.LevelAccountId), null);
+
+        new Trader(Vault.OpenAccount(TradeUtils.LevelAccountId), null).GainCurrency(CurrencyType.Hard, 3, default);
+
+        Assert.True(Trader.TrGetTrader(AccountType.Level.ToAccount()!, out var registered));
+        Assert.Same(first, registered);
+        Assert.True(first.CanAfford(CurrencyType.Hard, 3));
+        Assert.False(Meta.Trade.CanAfford(CurrencyType.Hard, 3));
+    }
+
     private static void Win(float gold, ConsumeLocation location) =>
         RewardManager.Register([new RewardConsumable(new CurrencyReward(CurrencyType.Soft, gold, RewardMetaData.None()))], location);
 }

@@ -2,7 +2,6 @@ using Drumvale.KarvoSDK;
 using DrumvaleTools.Menus.Utils;
 using DrumvaleTools.Monetization;
 using Metas.RouletteOffer;
-using Metas.RouletteOffer.Demo;
 
 namespace Newel.Tests;
 
@@ -84,6 +83,17 @@ public sealed class OfferPanelTests : IDisposable
 
         Assert.Equal((1, proposals, false), (_panel.OfferSession!.RerollCount, _panel.OfferSession.Proposals.Count, reroll.IsRunning));
         Assert.True(DrumvaleSDK.Advertisement.IsRewardedVideoAvailable());
+    }
+
+    [Fact]
+    public void Without_a_generator_the_panel_says_so_and_nothing_can_be_picked()
+    {
+        _panel.Create(null, new InputData(0, true));
+
+        Tap(_panel.Items[0]);
+
+        Assert.Equal(["You need to specify a generation method/algorithm, returning..."], _engine.Errors);
+        Assert.Empty(_panel.OfferSession!.Taken);
     }
 
     private static void Tap(Component target) => target.Get<Button>()!.Click();

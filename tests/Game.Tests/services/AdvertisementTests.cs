@@ -1,4 +1,7 @@
+using Drumvale.KarvoSDK;
+using DrumvaleTools.Menus.Utils;
 using DrumvaleTools.Monetization;
+using Gameplay;
 
 namespace Newel.Tests;
 
@@ -33,4 +36,60 @@ public class AdvertisementTests
 
         Assert.Equal(isFree, granted);
     }
+
+    [Fact]
+    public void The_game_has_its_wrapper_and_tells_it_of_the_skill_offer()
+    {
+        using var game = TestGame.InRehearsal();
+
+        SequenceProvider.PowerUpSequence().Start();
+        game.Advance(1);
+
+        Assert.True(Advertisement.Instance!.IsInitialised);
+        Assert.Equal("skill_reroll", DrumvaleSDK.Advertisement.LastOpportunity);
+        game.AssertNoErrors();
+    }
+
+    [Fact]
+    public void Buttons_follow_the_availability_which_is_polled_while_any_of_them_shows()
+    {
+        using var engine = new TestEngine();
+        var advertising = new SceneObject().Add<Advertisement>();
+        var (first, second) = (NewButton(), NewButton());
+        var changes = new List<bool>();
+        advertising.RewardedVideoAvailable += changes.Add;
+        Assert.False(second.IsInteractable);
+
+        first.Owner.SetActive(false);
+        Assets.Load<SceneObject>("samples/parts/advertising").Clone();
+        engine.Advance(3);
+
+        Assert.Equal([true], changes);
+        Assert.True(second.IsInteractable);
+        Assert.Equal(["Label", "Ready"], second.Transform.Children.Where(part => part.Owner.IsActiveSelf).Select(part => part.Name));
+        second.Owner.SetActive(false);
+        Assert.False(advertising.IsCheckingAvailability);
+    }
+
+    [Fact]
+    public void A_skipped_video_grants_its_reward_without_a_backend()
+    {
+        using var engine = new TestEngine();
+        var advertising = new SceneObject().Add<Advertisement>();
+        var button = NewButton();
+        var heard = new List<string>();
+        advertising.RvSkipUsed += (_, reason) => heard.Add($"{reason}");
+        button.RvConsumed += granted => heard.Add($"{granted}");
+        advertising.RegisterSkipCondition(_ => new(true, RewardedSkipReason.Skipper));
+        button.Placement.Skippable = RewardedSkipReason.Skipper;
+        button.Refresh();
+
+        button.Get<Button>()!.Click();
+
+        Assert.Equal(["Skipper", "True"], heard);
+        Assert.True(button.IsInteractable);
+    }
+
+    private static RewardedVideoButton NewButton() =>
+        Assets.Load<SceneObject>("ui/widgets/video_button").Clone().Get<RewardedVideoButton>()!;
 }

@@ -26,7 +26,7 @@ public sealed class ColorAgent : Agent
     public void UpdateColor()
     {
         Image.Color = Current;
-        Text.Text = $"#{Current.ToHex()}{Current.Pack() >> 24:X2}";
+        Text.Text = $"#{Current.ToHexWithAlpha()}";
     }
 
     private void OpenPicker()

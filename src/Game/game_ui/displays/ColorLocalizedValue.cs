@@ -8,7 +8,7 @@ public sealed class ColorLocalizedValue : Component, ITextVariable
 
     string ITextVariable.VariableText => Value();
 
-    public string Value() => $"#{_color.ToHex()}{_color.Pack() >> 24:X2}";
+    public string Value() => $"#{_color.ToHexWithAlpha()}";
 
     public void SetColor(Color color)
     {

@@ -21,6 +21,7 @@ public sealed class MouseClickObjective : IntQuestObjective
     protected override void OnEnter()
     {
         base.OnEnter();
+        TouchInputHandler.TOUCH_MANAGER.OnTouchDown -= OnTouchDown;
         TouchInputHandler.TOUCH_MANAGER.OnTouchDown += OnTouchDown;
     }
 

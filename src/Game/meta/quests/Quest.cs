@@ -59,7 +59,9 @@ public class Quest : QuestElement
                 objective.Enter();
         }
 
-        // Or between the writes for the last objective and for the quest, which would leave it active for ever.
+        // Or between completing an objective and consuming it, or the quest: either would leave the quest active for ever.
+        foreach (var objective in Objectives.Where(objective => objective.IsDueToBeConsumed))
+            objective.Consume();
         if (Objectives.Count > 0 && !this.IsCompleted())
             OnObjectiveConsumed();
     }

@@ -25,7 +25,7 @@ public sealed class Currency : SettingsAsset
 
     /// <summary>The rich text that shows this currency's icon.</summary>
     public string GetSpriteAssetString() => ApplyToSprite
-        ? $"<color=#{Color.ToHex()}{Color.Pack() >> 24:X2}><sprite tint=1 name={GetTextSpriteTag}></color>"
+        ? $"<color=#{Color.ToHexWithAlpha()}><sprite tint=1 name={GetTextSpriteTag}></color>"
         : $"<sprite name={GetTextSpriteTag}>";
 
     public bool GreaterOrEqualToMaxValue(float value) => HasMaxValue && value >= MaxValue;

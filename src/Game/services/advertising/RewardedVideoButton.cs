@@ -34,6 +34,15 @@ public class RewardedVideoButton : MenuButton
             RewardedWasWatched(_isFree);
     }
 
+    public void RewardedWasWatched(bool success)
+    {
+        IsInteractable = true;
+        RvConsumed?.Invoke(success);
+        Refresh();
+    }
+
+    public void OnAvailabilityChange(bool available) => Refresh();
+
     public void Refresh()
     {
         if (Advertisement.Instance is not { } advertising)
@@ -73,15 +82,6 @@ public class RewardedVideoButton : MenuButton
         Advertisement.Instance?.UnsubscribeRewardedButton(this);
         Advertisement.Instance?.RewardedVideoAvailable -= OnAvailabilityChange;
     }
-
-    private void RewardedWasWatched(bool success)
-    {
-        IsInteractable = true;
-        RvConsumed?.Invoke(success);
-        Refresh();
-    }
-
-    private void OnAvailabilityChange(bool available) => Refresh();
 
     public sealed class FreeItem
     {

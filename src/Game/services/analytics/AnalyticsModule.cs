@@ -11,14 +11,19 @@ public abstract class AnalyticsModule : IModule
     {
     }
 
+    protected static OrderedDictionary<string, object?> GetBaseEvent() => AnalyticsService.GetBaseEvent();
+
+    protected static void Send(string tag, OrderedDictionary<string, object?> eventDictionary, string color = "") =>
+        AnalyticsService.Send(tag, eventDictionary, color);
+
     /// <summary>Sends the base keys followed by the given ones.</summary>
     protected static void Send(string tag, params ReadOnlySpan<(string Key, object? Value)> values)
     {
-        var eventDictionary = AnalyticsService.GetBaseEvent();
+        var eventDictionary = GetBaseEvent();
         foreach (var (key, value) in values)
             eventDictionary.Add(key, value);
 
-        AnalyticsService.Send(tag, eventDictionary);
+        Send(tag, eventDictionary);
     }
 
     /// <summary>Waves are reported as steps that count from 1.</summary>

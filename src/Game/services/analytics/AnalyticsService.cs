@@ -16,7 +16,7 @@ public static class AnalyticsService
     public static int UniqueEventIndex => User.UniqueEventId;
 
     /// <summary>Seconds played over all launches.</summary>
-    public static double ElapsedTime => User.CumulatedSecondPlayed + (FrameTime.Now - _sessionStartTime);
+    public static double ElapsedTime => User.CumulatedSecondPlayed + (FrameTime.PreciseNow - _sessionStartTime);
 
     private static UserSave User => SaveMaster.GetSave<UserSave>();
 
@@ -77,11 +77,10 @@ public static class AnalyticsService
     public static void SaveTime()
     {
         User.CumulatedSecondPlayed = ElapsedTime;
-        _sessionStartTime = FrameTime.Now;
+        _sessionStartTime = FrameTime.PreciseNow;
         User.Save();
     }
 
-    [Startup(StartupPhase.Reset)]
     public static void Dispose()
     {
         IsInit = false;
@@ -89,4 +88,7 @@ public static class AnalyticsService
         foreach (var module in Modules?.GetAll() ?? [])
             module.Dispose();
     }
+
+    [Startup(StartupPhase.Reset)]
+    private static void ResetStatic() => Dispose();
 }

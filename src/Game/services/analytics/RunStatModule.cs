@@ -3,6 +3,7 @@ using Gameplay;
 using Gameplay.Skills;
 using Menus;
 using Metas.RouletteOffer;
+using OfferItemData = Gameplay.Skills.OfferItemData;
 
 namespace Analytics;
 

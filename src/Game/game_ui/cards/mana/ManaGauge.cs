@@ -16,6 +16,7 @@ public sealed class ManaGauge : Component
     private StatPoolValue? _statPool;
     private AnimationInstance? _textAnimation;
     private int _lastManaUpdate;
+    private int _lastAnnounced;
 
     public event Action<int>? ManaChanged;
 
@@ -27,7 +28,7 @@ public sealed class ManaGauge : Component
         _statPool = pool;
         pool.Healed += OnHeal;
         pool.Damaged += OnConsume;
-        _lastManaUpdate = 0;
+        _lastManaUpdate = _lastAnnounced = 0;
         _gauge.Init(0, 1);
         UpdateText();
     }
@@ -51,14 +52,25 @@ public sealed class ManaGauge : Component
             _lastManaUpdate = whole;
             Animate(_gainAnimation);
             UpdateText();
-            ManaChanged?.Invoke(whole);
+            Announce();
+        }
+        else if (whole != _lastAnnounced)
+        {
+            // One heal has made up for a spend: the number never changed, but the cards were told that it had.
+            Announce();
         }
     }
 
     private void OnConsume(DamageResult spent)
     {
-        ManaChanged?.Invoke((int)Mana);
+        Announce();
         Animate(_consumeAnimation);
+    }
+
+    private void Announce()
+    {
+        _lastAnnounced = (int)Mana;
+        ManaChanged?.Invoke(_lastAnnounced);
     }
 
     private void Animate(AnimationSettings? animation)

@@ -122,6 +122,7 @@ public sealed class CardMovement : Component
 
     private void Abandon(bool keepSlot)
     {
+        StopRoutine(_moveRoutine);
         _tween?.Kill();
         if (EndJourney() is { } journey && !keepSlot)
         {

@@ -2,7 +2,6 @@ using DrumvaleTools.Core.Helpers;
 using DrumvaleTools.Core.Pooler;
 using DrumvaleTools.Menus;
 using DrumvaleTools.Menus.Utils;
-using DrumvaleTools.QuestManager.Samples;
 using UI;
 
 namespace Gameplay.UI;
@@ -22,17 +21,13 @@ public class PowerUpInteractiveCard : BaseCard, IItemSetup<PowerupInteractiveDat
     private bool _isBeingDiscarded;
     private bool _isAffordable;
 
-    public PowerupInteractiveData Data { get; private set; }
+    public virtual PowerupInteractiveData Data { get; private set; }
     public ButtonAvailability Availability => _availability;
     public override ICard? Card => Data.Card;
 
     /// <summary>Whether a tap would play the card now.</summary>
     public bool IsPlayable =>
-        Card is { State: CardState.InHand } && _isAffordable && !IsLeaving && !IsOutOfFocus &&
-        _mover is not { IsMovingBetweenStacks: true };
-
-    /// <summary>The tutorial points at another card, which playing this one would slide away from under its hand.</summary>
-    private bool IsOutOfFocus => FindInParents<Menu>() is { IsFocused: true } && Get<FtueTargetButton>() is null;
+        Card is { State: CardState.InHand } && _isAffordable && !IsLeaving && _mover is not { IsMovingBetweenStacks: true };
 
     private bool IsLeaving => _isBeingPlayed || _isBeingDiscarded;
 
@@ -63,16 +58,9 @@ public class PowerUpInteractiveCard : BaseCard, IItemSetup<PowerupInteractiveDat
 
     public void RefreshAvailable(int mana)
     {
-        if (IsLeaving)
+        if (!IsLeaving)
         {
-            return;
-        }
-
-        // While the tutorial points at one card, gaining mana must not unlock the others.
-        SetAffordable(mana >= Data.SkillSettings?.ManaCost);
-        if (IsOutOfFocus)
-        {
-            _button.IsInteractable = false;
+            SetAffordable(mana >= Data.SkillSettings?.ManaCost);
         }
     }
 

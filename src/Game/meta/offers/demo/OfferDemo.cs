@@ -1,6 +1,6 @@
 using DrumvaleTools.Core.Randoms;
 
-namespace Metas.RouletteOffer.Demo;
+namespace Metas.RouletteOffer;
 
 /// <summary>Shows how an offer panel is driven.</summary>
 public sealed class OfferDemo : Component

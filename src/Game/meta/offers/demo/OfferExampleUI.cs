@@ -1,4 +1,4 @@
-namespace Metas.RouletteOffer.Demo;
+namespace Metas.RouletteOffer;
 
 /// <summary>The panel of the offer demo.</summary>
 public sealed class OfferExampleUI : OfferUI<OfferItemData>

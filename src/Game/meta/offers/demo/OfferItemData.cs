@@ -1,4 +1,4 @@
-namespace Metas.RouletteOffer.Demo;
+namespace Metas.RouletteOffer;
 
 /// <summary>The record of a card in the offer demo.</summary>
 public record struct OfferItemData(string Name, string Description, IOfferEffect? Effect) : IOfferData

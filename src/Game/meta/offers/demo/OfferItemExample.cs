@@ -1,4 +1,4 @@
-namespace Metas.RouletteOffer.Demo;
+namespace Metas.RouletteOffer;
 
 /// <summary>A card of the offer demo.</summary>
 public sealed class OfferItemExample : OfferItem<OfferItemData>

@@ -1,4 +1,4 @@
-namespace Metas.RouletteOffer.Demo;
+namespace Metas.RouletteOffer;
 
 /// <summary>A reward of the offer demo, which only says that it was applied.</summary>
 public sealed class OfferObject(string name) : IOfferEffect

@@ -31,6 +31,8 @@ public abstract class CurrencyObjective(Trader.TradeEventData.Type counted) : In
         Trader.ExchangeProcessed -= OnExchangedProcessed;
     }
 
+    protected virtual void OnTargetReached() => Complete();
+
     private void OnExchangedProcessed(Trader.TradeEventData data)
     {
         // A nested exchange may have completed this while the outer one was still being announced.
@@ -39,7 +41,7 @@ public abstract class CurrencyObjective(Trader.TradeEventData.Type counted) : In
 
         _currentValue += data.AmountExchanged;
         if (_currentValue >= TargetValue)
-            Complete();
+            OnTargetReached();
         else
             UpdateProgress();
     }

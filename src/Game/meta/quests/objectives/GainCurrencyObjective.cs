@@ -6,9 +6,9 @@ namespace Hub;
 public sealed class GainCurrencyObjective() : CurrencyObjective(Trader.TradeEventData.Type.Gain)
 {
     /// <summary>Also records the count that completed it.</summary>
-    protected override void Complete()
+    protected override void OnTargetReached()
     {
-        base.Complete();
+        Complete();
         UpdateProgress();
     }
 }

@@ -19,6 +19,8 @@ public abstract class QuestObjectiveBase : QuestElement, ILoadHook
 
     public abstract float NormalizedProgress { get; }
 
+    internal bool IsDueToBeConsumed => GetProgressState() == ProgressState.Completed && !WaitsToBeClaimed;
+
     private ObjectiveSaveDataBase? Saved => Record.TryGetObjectiveSaveData(this, out var record) ? record : null;
 
     public virtual void OnLoaded() => (IsEntered, IsSuspended) = (false, false);

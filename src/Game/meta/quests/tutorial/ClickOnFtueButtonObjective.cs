@@ -110,6 +110,7 @@ public sealed class ClickOnFtueButtonObjective : QuestObjective<bool>
         if (!_holdsTheScreen || _targetButton is not { IsReady: true } target || Hand is not { } hand)
             return;
 
+        target.Updated -= ShowHandTuto;
         hand.Show();
         hand.LoopTap(_tutoHandOptions.TapPeriod);
         if (_tutoHandOptions.Mode == TutoHandVisualOptions.ShowMode.MoveTo)
