@@ -75,6 +75,27 @@ public sealed class ScreenTests
     }
 
     [Fact]
+    public void Dying_while_the_picked_card_flies_leaves_nothing_on_the_next_offer()
+    {
+        using var game = TestGame.InRehearsal();
+        SequenceProvider.PowerUpSequence().Start();
+        game.Advance(1);
+        var screen = Stage.Find<SkillOfferMenu>()!;
+        Tap(game, screen.FindInChildren<LevelupOfferItem>()!);
+
+        Staging.KillHero();
+        game.PlayUntil(Staging.IsAtHome);
+        game.StartRun();
+        game.Advance(2);
+        SequenceProvider.PowerUpSequence().Start();
+        game.Advance(1);
+
+        Assert.Equal(4, Staging.Cards.Deck.All.Count);
+        Assert.Equal([true, true, true], screen.FindAllInChildren<LevelupOfferItem>().Select(Finger.CanTap));
+        game.AssertNoErrors();
+    }
+
+    [Fact]
     public void An_offer_with_nothing_left_to_offer_goes_on_by_itself()
     {
         using var game = TestGame.InRehearsal();

@@ -20,7 +20,7 @@ public sealed class WaveProgressionDisplay : Component
             return;
         }
 
-        _waveText.Text = $"wave {_waveController.SpawnIndex + 1}/{_waveController.GetWaveCount()}";
+        WriteWave(_waveController.SpawnIndex);
         _deathCount = 0;
         _currentTotalWaveCount = wave.GetWaveCount();
         Refresh();
@@ -55,6 +55,9 @@ public sealed class WaveProgressionDisplay : Component
         _waveController?.WaveStarted += OnWaveStart;
         EnemyMaster.EnemyDied += OnEnemyDie;
         _gauge.Init(0, 1);
+
+        // The HUD comes up before the first wave does, and would show where the last run ended until then.
+        WriteWave(0);
         OnWaveStart(_waveController?.LastWave);
     }
 
@@ -63,4 +66,6 @@ public sealed class WaveProgressionDisplay : Component
         _waveController?.WaveStarted -= OnWaveStart;
         EnemyMaster.EnemyDied -= OnEnemyDie;
     }
+
+    private void WriteWave(int index) => _waveText.Text = $"wave {index + 1}/{_waveController?.GetWaveCount()}";
 }
