@@ -8,16 +8,20 @@ namespace Newel.Engine;
 /// </summary>
 public static class Atlas
 {
-    /// <summary>Resizing the window leaves sizes behind that nobody shows. Past this many pages, the atlas starts over.</summary>
-    private const int PageBudget = 6;
+    /// <summary>Resizing the window leaves sizes behind that nobody shows. Past this many pixels, the atlas starts over.</summary>
+    private const int PixelBudget = 24 << 20;
 
-    private const int LargestSide = AtlasPage.Side - (2 * AtlasPage.Gutter);
+    /// <summary>Small, since a page costs its memory twice however little it holds. A larger picture gets a larger page.</summary>
+    private const int UsualPageSide = 1024;
+
+    private const int LargestSide = (2 * UsualPageSide) - (2 * AtlasPage.Gutter);
     private const float LevelsPerDoubling = 2;
 
     private static readonly List<AtlasPage> Pages = [];
     private static readonly Dictionary<(Picture Picture, int Level), AtlasRegion> Painted = [];
     private static AtlasRegion? _white;
     private static int _pagesInUse;
+    private static int _pixelsInUse;
 
     /// <summary>Changes, between frames, when every region handed out so far has become invalid.</summary>
     public static int Generation { get; private set; }
@@ -58,12 +62,17 @@ public static class Atlas
         {
             if (page == Pages.Count)
             {
-                Pages.Add(new AtlasPage());
+                bool isLarge = Math.Max(width, height) + (2 * AtlasPage.Gutter) > UsualPageSide;
+                Pages.Add(new AtlasPage(isLarge ? 2 * UsualPageSide : UsualPageSide));
             }
 
             if (Pages[page].TryAdd(bitmap) is { } region)
             {
-                _pagesInUse = Math.Max(_pagesInUse, page + 1);
+                for (; _pagesInUse <= page; _pagesInUse++)
+                {
+                    _pixelsInUse += Pages[_pagesInUse].Side * Pages[_pagesInUse].Side;
+                }
+
                 return region;
             }
         }
@@ -86,7 +95,7 @@ public static class Atlas
 
     private static void StartOverWhenFull()
     {
-        if (_pagesInUse > PageBudget)
+        if (_pixelsInUse > PixelBudget)
         {
             StartOver();
         }
@@ -97,7 +106,7 @@ public static class Atlas
         Pages.ForEach(static page => page.Clear());
         Painted.Clear();
         GlyphPictures.Forget();
-        (_white, _pagesInUse) = (null, 0);
+        (_white, _pagesInUse, _pixelsInUse) = (null, 0, 0);
         Generation++;
     }
 }

@@ -4,18 +4,18 @@ using SkiaSharp;
 namespace Newel.Engine;
 
 /// <summary>One texture of the atlas, filled shelf by shelf.</summary>
-internal sealed class AtlasPage
+internal sealed class AtlasPage(int side)
 {
-    public const int Side = 2048;
-
     /// <summary>Each picture's edge is repeated around it, so that filtering never reaches a neighbour.</summary>
     public const int Gutter = 1;
 
     private const int ShelfStep = 8;
 
-    private readonly Texture _texture = new(Side, Side);
+    private readonly Texture _texture = new(side, side);
     private readonly List<(int Top, int Height, int Used)> _shelves = [];
     private int _usedHeight;
+
+    public int Side => _texture.Width;
 
     public void Clear()
     {
@@ -44,8 +44,8 @@ internal sealed class AtlasPage
         }
 
         _texture.MarkDirty(left, top, width + (2 * Gutter), height + (2 * Gutter));
-        const float Texel = 1f / Side;
-        return new(_texture, new Area((left + Gutter) * Texel, (top + Gutter + height) * Texel, width * Texel, -height * Texel));
+        float texel = 1f / Side;
+        return new(_texture, new Area((left + Gutter) * texel, (top + Gutter + height) * texel, width * texel, -height * texel));
     }
 
     private (int Left, int Top)? Reserve(int width, int height)
@@ -61,7 +61,7 @@ internal sealed class AtlasPage
         }
 
         int shelfHeight = (height + ShelfStep - 1) / ShelfStep * ShelfStep;
-        if (_usedHeight + shelfHeight > Side)
+        if (_usedHeight + shelfHeight > Side || width > Side)
         {
             return null;
         }

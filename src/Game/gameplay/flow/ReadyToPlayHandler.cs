@@ -13,6 +13,11 @@ public sealed class ReadyToPlayHandler : AsyncHandler
     protected override async Task ExecuteAsync()
     {
         GameLoop.StartLevel();
+
+        // What loading left behind goes now, while nothing moves, and not in the middle of a fight.
+        if (Drawing.IsAvailable)
+            GC.Collect();
+
         await Menu.Show<HomeMenu>(onShowCallback: null, onHideCallback: Continue);
 
         QuestManager.Fetch();
