@@ -109,6 +109,23 @@ public class WaveTests
     }
 
     [Fact]
+    public void A_chest_opens_once()
+    {
+        using var game = TestGame.AtHome();
+        var chest = GameLoop.Module<LevelEventModule>().SpawnChest();
+        var openings = 0;
+        chest.Initialise(() => openings++);
+
+        for (var touch = 0; touch < 2; touch++)
+        {
+            chest.OpenChest();
+            game.Advance(1);
+        }
+
+        Assert.Equal(1, openings);
+    }
+
+    [Fact]
     public void A_chest_that_opens_as_the_player_pauses_keeps_its_offer_until_they_resume()
     {
         using var game = TestGame.InWave(BaseT1);
@@ -141,7 +158,7 @@ public class WaveTests
     }
 
     [Fact]
-    public void A_chest_opens_once_and_serves_again_and_each_wave_is_stronger()
+    public void A_chest_serves_again_and_each_wave_is_stronger()
     {
         using var game = TestGame.WithWaves(OneGoblin, OneGoblin, OneGoblin);
         List<(Chest Chest, float Hp)> waves = [];
@@ -154,7 +171,6 @@ public class WaveTests
             waves.Add((Stage.Find<Chest>()!, hp));
 
             game.StepUntil(Staging.IsShown<SkillOfferMenu>);
-            waves[wave].Chest.OpenChest();
             game.Advance(2.5f);
             Assert.Null(Stage.Find<Chest>());
         }

@@ -30,8 +30,8 @@ public sealed class EnemySpawner(
 
     public Routine? SpawnSequential(
         int waveIndex, EnemyArchetype archetype, int count, int sequenceCount, float sequenceDelay, int startIndex) =>
-        Schedule(
-            waveIndex, archetype, count, startIndex, spawn => SpawnUtils.SpawnSequential(spawn, count, sequenceCount, sequenceDelay));
+        Schedule(waveIndex, archetype, count, startIndex, spawn =>
+            SpawnUtils.SpawnSequential(spawn, count, sequenceCount, sequenceDelay));
 
     public void StopSpawning()
     {

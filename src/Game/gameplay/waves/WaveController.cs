@@ -149,7 +149,8 @@ public sealed class WaveController : IDisposable
                 _spawner.SpawnOvertime(SpawnIndex, item.Enemy, item.Count, item.OverTimeDuration, startIndex);
                 break;
             case SpawnTimeMode.Sequential:
-                _spawner.SpawnSequential(SpawnIndex, item.Enemy, item.Count, item.SequenceCount, item.SequentialDelay, startIndex);
+                _spawner.SpawnSequential(
+                    SpawnIndex, item.Enemy, item.Count, item.SequenceCount, item.SequentialDelay, startIndex);
                 break;
             default:
                 _spawner.SpawnGroup(SpawnIndex, item.Enemy, item.Count, startIndex);
