@@ -170,6 +170,21 @@ public sealed class ScreenTests
     }
 
     [Fact]
+    public void The_test_screen_reloads_the_level()
+    {
+        using var game = TestGame.InRehearsal();
+        var hero = Staging.Hero;
+        var screen = game.Finish(Menu.ShowWithResult<TestMenu>().AsTask())!;
+        game.Advance(1);
+
+        Tap(game, screen.FindInChildren<Button>()!);
+        game.StepUntil(Staging.IsAtHome);
+
+        Assert.False(hero.StillExists() || screen.IsDisplayed);
+        game.AssertNoErrors();
+    }
+
+    [Fact]
     public void The_tutorial_test_screen_spawns_one_target_a_second_after_the_last_tap()
     {
         using var game = TestGame.AtHome();

@@ -11,7 +11,8 @@ public class EconomyTests
     {
         using var engine = new MetaEngine();
         var heard = new List<string>();
-        Trader.ExchangeProcessed += data => heard.Add($"{data.ExchangeType} {data.AmountExchanged} {data.CurrencyName} {data.AmountAfter}");
+        Trader.ExchangeProcessed += data =>
+            heard.Add($"{data.ExchangeType} {data.AmountExchanged} {data.CurrencyName} {data.AmountAfter}");
 
         MetaEngine.Earn(10.5f);
         Assert.False(Meta.Trade.TrySpendCurrency(CurrencyType.Soft, 11, RewardMetaData.None()));
@@ -106,7 +107,8 @@ public class EconomyTests
             """;
         using var engine = new TestEngine([("pack", Pack)]);
 
-        var amounts = new[] { -1, 1, 7 }.Select(index => Assets.Load<RewardPack>("pack").GetRewards(RewardMetaData.None(), index));
+        var pack = Assets.Load<RewardPack>("pack");
+        var amounts = new[] { -1, 1, 7 }.Select(index => pack.GetRewards(RewardMetaData.None(), index));
 
         Assert.Equal([5f, 10f, 20f], amounts.Select(rewards => ((IAmount)Assert.Single(rewards)).Amount));
     }
@@ -170,5 +172,5 @@ public class EconomyTests
     }
 
     private static void Win(float gold, ConsumeLocation location) =>
-        RewardManager.Register([new RewardConsumable(new CurrencyReward(CurrencyType.Soft, gold, RewardMetaData.None()))], location);
+        RewardManager.Register([new(new CurrencyReward(CurrencyType.Soft, gold, RewardMetaData.None()))], location);
 }

@@ -81,7 +81,8 @@ public sealed class OfferPanelTests : IDisposable
             network.FindInChildren<Button>()!.Click();
         _engine.Advance(4);
 
-        Assert.Equal((1, proposals, false), (_panel.OfferSession!.RerollCount, _panel.OfferSession.Proposals.Count, reroll.IsRunning));
+        var session = _panel.OfferSession!;
+        Assert.Equal((1, proposals, false), (session.RerollCount, session.Proposals.Count, reroll.IsRunning));
         Assert.True(DrumvaleSDK.Advertisement.IsRewardedVideoAvailable());
     }
 

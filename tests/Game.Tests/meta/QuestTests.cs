@@ -127,5 +127,6 @@ public class QuestTests
         Assert.Equal("Earn 50 <sprite name=coin>", new GainCurrencyObjective { TargetValue = 50 }.GetDescription());
     }
 
-    private static void Spend(float gold) => Assert.True(Meta.Trade.TrySpendCurrency(CurrencyType.Soft, gold, RewardMetaData.None()));
+    private static void Spend(float gold) =>
+        Assert.True(Meta.Trade.TrySpendCurrency(CurrencyType.Soft, gold, RewardMetaData.None()));
 }

@@ -24,7 +24,8 @@ public class AdvertisementTests
     [InlineData(false, RewardedFreeReason.Editor, true)]
     [InlineData(true, RewardedFreeReason.Editor, false)]
     [InlineData(true, RewardedFreeReason.MetaBenefit, true)]
-    public void The_first_condition_that_says_yes_decides_whether_a_video_is_free(bool first, RewardedFreeReason reason, bool isFree)
+    public void The_first_condition_that_says_yes_decides_whether_a_video_is_free(
+        bool first, RewardedFreeReason reason, bool isFree)
     {
         using var engine = new TestEngine();
         var advertising = new SceneObject().Add<Advertisement>();
@@ -32,7 +33,8 @@ public class AdvertisementTests
         advertising.RegisterFreeCondition(_ => new(true, RewardedFreeReason.MetaBenefit));
         bool? granted = null;
 
-        advertising.ShowRewardedVideo(new RewardedAdPlacement("gift", RewardedFreeReason.MetaBenefit), result => granted = result);
+        var gift = new RewardedAdPlacement("gift", RewardedFreeReason.MetaBenefit);
+        advertising.ShowRewardedVideo(gift, result => granted = result);
 
         Assert.Equal(isFree, granted);
     }
@@ -66,7 +68,8 @@ public class AdvertisementTests
 
         Assert.Equal([true], changes);
         Assert.True(second.IsInteractable);
-        Assert.Equal(["Label", "Ready"], second.Transform.Children.Where(part => part.Owner.IsActiveSelf).Select(part => part.Name));
+        var shown = second.Transform.Children.Where(part => part.Owner.IsActiveSelf);
+        Assert.Equal(["Label", "Ready"], shown.Select(part => part.Name));
         second.Owner.SetActive(false);
         Assert.False(advertising.IsCheckingAvailability);
     }

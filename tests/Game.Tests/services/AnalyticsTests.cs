@@ -1,5 +1,7 @@
 using Analytics;
 using Gameplay;
+using Menus;
+using Metas;
 using Newel.Playtest;
 
 namespace Newel.Tests;
@@ -42,15 +44,26 @@ public class AnalyticsTests
         // The damage key is there only after a wave in which the hero was hit.
         Assert.Equal(expected, game.AnalyticsEvents.Select(sent => $"{sent.Name}: " + string.Join(
             ' ', sent.Data.EnumerateObject().Select(pair => pair.Name).Where(key => key != "player_damage_received"))));
-        Assert.Equal(["1", "0"], ValuesOf("i9player_skill_used"));
-        Assert.Equal(["1", "1", "1", "1", "2", "1", "2", "2"], ValuesOf("step_index"));
-        Assert.Equal(["level_0"], ValuesOf("source_id"));
-        Assert.Equal(["0"], ValuesOf("i9uid").Distinct());
+        Assert.Equal(["1", "0"], ValuesOf(game, "i9player_skill_used"));
+        Assert.Equal(["1", "1", "1", "1", "2", "1", "2", "2"], ValuesOf(game, "step_index"));
+        Assert.Equal(["level_0"], ValuesOf(game, "source_id"));
+        Assert.Equal(["0"], ValuesOf(game, "i9uid").Distinct());
+    }
 
-        IEnumerable<string> ValuesOf(string key) => game.AnalyticsEvents
-            .SelectMany(sent => sent.Data.EnumerateObject())
-            .Where(pair => pair.Name == key)
-            .Select(pair => pair.Value.ToString());
+    [Fact]
+    public void A_lost_run_and_a_spend_are_reported_as_such()
+    {
+        using var game = TestGame.InWave(EnemyArchetype.BaseT1);
+        Meta.Trade.GainCurrency(CurrencyType.Soft, 100, RewardMetaData.Cheat());
+        Meta.Trade.TrySpendCurrency(CurrencyType.Soft, 30, RewardMetaData.Cheat());
+        Staging.KillHero();
+        game.StepUntil(Staging.IsShown<FailMenu>);
+
+        Assert.Equal(["100", "-30"], ValuesOf(game, "i9currency_delta"));
+        Assert.Equal(["100", "70"], ValuesOf(game, "i9currency_balance"));
+        Assert.Equal(["Fail"], ValuesOf(game, "step_outcome"));
+        Assert.Equal(["fail"], ValuesOf(game, "level_outcome"));
+        Assert.Equal(["0"], ValuesOf(game, "i9player_health_current"));
     }
 
     [Fact]
@@ -86,4 +99,9 @@ public class AnalyticsTests
 
         Assert.Equal(played, SaveMaster.GetSave<UserSave>().CumulatedSecondPlayed, 3);
     }
+
+    private static IEnumerable<string> ValuesOf(TestGame game, string key) => game.AnalyticsEvents
+        .SelectMany(sent => sent.Data.EnumerateObject())
+        .Where(pair => pair.Name == key)
+        .Select(pair => pair.Value.ToString());
 }

@@ -6,5 +6,6 @@ public readonly record struct CollecterDefinition(string? AccountId, CurrencyTyp
 /// <summary>Gives a collect target its key.</summary>
 public static class CurrencyCollecterExtension
 {
-    public static CollecterDefinition GetDefinition(this ICurrencyCollecter collecter) => new(collecter.AccountId, collecter.Type);
+    public static CollecterDefinition GetDefinition(this ICurrencyCollecter collecter) =>
+        new(collecter.AccountId, collecter.Type);
 }

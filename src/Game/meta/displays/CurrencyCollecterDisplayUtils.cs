@@ -28,7 +28,8 @@ public static class CurrencyCollecterDisplayUtils
     public static void RemoveCollecter(ICurrencyCollecter collecter) =>
         _activeCollecters.GetValueOrDefault(collecter.GetDefinition())?.Remove(collecter);
 
-    public static bool TryGetCollecterOfType(string accountId, CurrencyType type, [NotNullWhen(true)] out ICurrencyCollecter? collecter) =>
+    public static bool TryGetCollecterOfType(
+        string accountId, CurrencyType type, [NotNullWhen(true)] out ICurrencyCollecter? collecter) =>
         (collecter = _activeCollecters.GetValueOrDefault(new CollecterDefinition(accountId, type))?.FirstOrDefault()) != null;
 
     /// <summary>Flies icons to the best target; without one, <paramref name="endCallback"/> runs at once.</summary>

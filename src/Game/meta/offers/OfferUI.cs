@@ -57,7 +57,8 @@ public abstract class OfferUI<T> : ItemContainer<OfferItem<T>, T> where T : stru
         _currentOfferCount = GenerateOffer(new OfferParameters(IsReroll: false));
     }
 
-    public bool CanReroll() => (InputData.UseRv || InputData.FreeReroll) && OfferSession?.CanReroll(InputData.RerollMaxCount) == true;
+    public bool CanReroll() =>
+        (InputData.UseRv || InputData.FreeReroll) && OfferSession?.CanReroll(InputData.RerollMaxCount) == true;
 
     /// <summary>Applies what was taken, once however often it is called.</summary>
     public void End()

@@ -21,5 +21,6 @@ public static class PriceExtensions
         }
     }
 
-    public static bool Can(this IPrice price, Account account, int level = -1) => account.Enough(price.Currency, price.Get(level));
+    public static bool Can(this IPrice price, Account account, int level = -1) =>
+        account.Enough(price.Currency, price.Get(level));
 }

@@ -84,7 +84,9 @@ public class Quest : QuestElement
     }
 
     private QuestObjectiveBase? FindNextObjectiveInProgress() =>
-        Saved?.Objectives.Find(record => !record.ProgressState.IsCompleted()) is { } next ? GetObjectiveById(next.ObjectiveID) : null;
+        Saved?.Objectives.Find(record => !record.ProgressState.IsCompleted()) is { } next
+            ? GetObjectiveById(next.ObjectiveID)
+            : null;
 
     private void OnObjectiveCompleted()
     {

@@ -3,7 +3,9 @@ using Metas.Rewards;
 
 namespace DrumvaleTools.QuestManager;
 
-/// <summary>What quests and their objectives share: a state in the quest save, and a reward that is paid when they are consumed.</summary>
+/// <summary>
+/// What quests and their objectives share: a state in the quest save, and a reward that is paid when they are consumed.
+/// </summary>
 public abstract class QuestElement : SettingsAsset, IHaveProgress, IHaveConsumableReward
 {
     public int Id;

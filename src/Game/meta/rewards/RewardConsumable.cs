@@ -11,8 +11,11 @@ public struct RewardConsumable
     /// <summary>Wins over <see cref="Source"/>. It is not saved.</summary>
     public UiRect? SourceTransform;
 
-    public RewardConsumable(IReward reward, UiRect? sourceTransform) =>
-        (Reward, SourceTransform, Source) = (reward, sourceTransform, sourceTransform == null ? OwnSourceOf(reward) : ConsumeSource.None);
+    public RewardConsumable(IReward reward, UiRect? sourceTransform)
+    {
+        (Reward, SourceTransform) = (reward, sourceTransform);
+        Source = sourceTransform == null ? OwnSourceOf(reward) : ConsumeSource.None;
+    }
 
     public RewardConsumable(IReward reward, ConsumeSource source = ConsumeSource.None) =>
         (Reward, Source) = (reward, source == ConsumeSource.None ? OwnSourceOf(reward) : source);

@@ -30,7 +30,8 @@ public static class RewardManager
 
     /// <summary>Pays every pending bundle of the location.</summary>
     /// <param name="callback">Runs when the last animation has ended, or at once when there is none.</param>
-    public static void ConsumeInParallel(ConsumeLocation location, Action? callback) => Consume(location, allowAnimation: true, callback);
+    public static void ConsumeInParallel(ConsumeLocation location, Action? callback) =>
+        Consume(location, allowAnimation: true, callback);
 
     public static async Task ConsumeInParallel(ConsumeLocation location)
     {
@@ -59,7 +60,8 @@ public static class RewardManager
 
     public static bool TryGetConsumeSource(ConsumeSource type, [NotNullWhen(true)] out UiRect? rect)
     {
-        rect = _consumeSources.Where(item => item.SourceType == type).OrderByDescending(item => item.Priority).FirstOrDefault().Transform;
+        var sources = _consumeSources.Where(item => item.SourceType == type);
+        rect = sources.OrderByDescending(item => item.Priority).FirstOrDefault().Transform;
         return rect.StillExists();
     }
 

@@ -15,8 +15,10 @@ public static class TradeUtils
         _ => null,
     };
 
-    public static AccountType ToType(this Account account) => account.Id == LevelAccountId ? AccountType.Level : AccountType.Global;
+    public static AccountType ToType(this Account account) =>
+        account.Id == LevelAccountId ? AccountType.Level : AccountType.Global;
 
     /// <summary>Null while that account has not been opened.</summary>
-    public static Account? ToAccount(this AccountType type) => Vault.TryGetAccount(type.GetAccountId(), out var account) ? account : null;
+    public static Account? ToAccount(this AccountType type) =>
+        Vault.TryGetAccount(type.GetAccountId(), out var account) ? account : null;
 }

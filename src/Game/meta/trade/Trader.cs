@@ -73,7 +73,9 @@ public sealed class Trader
     private void Announce(TradeEventData.Type type, CurrencyType currency, float value, RewardMetaData metadata) =>
         ExchangeProcessed?.Invoke(new(_account.Id, currency.ToString(), (int)value, (int)_account.Get(currency), type, metadata));
 
-    /// <summary>One gain or spend. The amounts are truncated, and <paramref name="ExchangeType"/> alone tells the direction.</summary>
+    /// <summary>
+    /// One gain or spend. The amounts are truncated, and <paramref name="ExchangeType"/> alone tells the direction.
+    /// </summary>
     public readonly record struct TradeEventData(
         string AccountId,
         string CurrencyName,

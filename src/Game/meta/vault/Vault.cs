@@ -95,7 +95,9 @@ public static class Vault
         Written?.Invoke();
     }
 
-    /// <summary>Makes a waiting write now: for the moments when another save, or the end of the app, must not overtake it.</summary>
+    /// <summary>
+    /// Makes a waiting write now: for the moments when another save, or the end of the app, must not overtake it.
+    /// </summary>
     public static void Flush()
     {
         if (!HasUnwrittenChanges)
@@ -115,6 +117,7 @@ public static class Vault
     private static void ResetStatic()
     {
         (SaveData, Settings, Items, RegenItems, Format, Formats) = (null, null, [], [], "", []);
-        (Initialized, Written, _initialized, _lastTimeSaved, _scheduledSave, HasUnwrittenChanges) = (null, null, false, 0, null, false);
+        (Initialized, Written, _initialized) = (null, null, false);
+        (_lastTimeSaved, _scheduledSave, HasUnwrittenChanges) = (0, null, false);
     }
 }

@@ -35,7 +35,8 @@ public sealed class PlaceholderAdvertising : Component, IAdvertisingBackend
         });
     }
 
-    public void ShowInterstitial(string placementName, Action<bool> onDone) => ShowRewardedVideo(placementName, _ => onDone(true));
+    public void ShowInterstitial(string placementName, Action<bool> onDone) =>
+        ShowRewardedVideo(placementName, _ => onDone(true));
 
     public void ShowTestSuite() => ShowRewardedVideo("test_suite", _ => { });
 

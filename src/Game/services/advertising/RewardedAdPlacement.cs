@@ -29,7 +29,8 @@ public sealed class RewardedAdPlacement
     public UiRect? SourceTransform;
 
     public RewardedAdPlacement(
-        string id, RewardedFreeReason freeReason = 0, RewardedSkipReason skipReason = 0, UiRect? source = null, string category = "") =>
+        string id, RewardedFreeReason freeReason = 0, RewardedSkipReason skipReason = 0,
+        UiRect? source = null, string category = "") =>
         (Id, CanBeFree, Skippable, SourceTransform) = (id, freeReason, skipReason, source);
 
     public override string ToString() => Id;

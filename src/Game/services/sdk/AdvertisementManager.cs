@@ -1,6 +1,8 @@
 namespace Drumvale.KarvoSDK;
 
-/// <summary>The advertising half of the services SDK. Without a backend nothing is available and every request fails at once.</summary>
+/// <summary>
+/// The advertising half of the services SDK. Without a backend nothing is available and every request fails at once.
+/// </summary>
 public sealed class AdvertisementManager
 {
     public IAdvertisingBackend? Backend { get; set; }

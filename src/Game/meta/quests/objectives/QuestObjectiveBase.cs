@@ -1,6 +1,8 @@
 namespace DrumvaleTools.QuestManager;
 
-/// <summary>One thing to do in a quest. It listens to the game only between <see cref="OnEnter"/> and <see cref="OnExit"/>.</summary>
+/// <summary>
+/// One thing to do in a quest. It listens to the game only between <see cref="OnEnter"/> and <see cref="OnExit"/>.
+/// </summary>
 public abstract class QuestObjectiveBase : QuestElement, ILoadHook
 {
     public int QuestId;

@@ -8,7 +8,8 @@ public sealed class QuestSave : ConfiguredSaveData
 {
     public Dictionary<int, QuestSavedData> ActiveQuestsDictionary = [];
 
-    protected internal override IReadOnlyList<Type> SavedTypes { get; } = [typeof(ObjectiveSaveData<bool>), typeof(ObjectiveSaveData<int>)];
+    protected internal override IReadOnlyList<Type> SavedTypes { get; } =
+        [typeof(ObjectiveSaveData<bool>), typeof(ObjectiveSaveData<int>)];
 
     public bool TryGetQuestData(int questId, [NotNullWhen(true)] out QuestSavedData? data) =>
         ActiveQuestsDictionary.TryGetValue(questId, out data);
@@ -17,14 +18,17 @@ public sealed class QuestSave : ConfiguredSaveData
 
     public bool TryGetObjectiveSaveData(QuestObjectiveBase objective, [NotNullWhen(true)] out ObjectiveSaveDataBase? record)
     {
-        record = ActiveQuestsDictionary.GetValueOrDefault(objective.QuestId)?.Objectives.Find(saved => saved.ObjectiveID == objective.Id);
+        record = ActiveQuestsDictionary.GetValueOrDefault(objective.QuestId)?.Objectives
+            .Find(saved => saved.ObjectiveID == objective.Id);
         return record != null;
     }
 
     public bool TryGetObjectiveSaveData<T>(QuestObjectiveBase objective, [NotNullWhen(true)] out ObjectiveSaveData<T>? record) =>
         (record = TryGetObjectiveSaveData(objective, out var untyped) ? untyped as ObjectiveSaveData<T> : null) != null;
 
-    /// <summary>Adds and writes the objective's record. Without a record for the quest it adds nothing and gives the default.</summary>
+    /// <summary>
+    /// Adds and writes the objective's record. Without a record for the quest it adds nothing and gives the default.
+    /// </summary>
     public T CreateObjectiveSave<T>(int questId, QuestObjectiveBase objective, T initialValue) where T : struct
     {
         if (!TryGetQuestData(questId, out var quest))
@@ -40,7 +44,8 @@ public sealed class QuestSave : ConfiguredSaveData
     public int GetQuestCompletedCount() => ActiveQuestsDictionary.Values.Count(quest => quest.ProgressState.IsCompleted());
 
     /// <summary>True only while it waits to be consumed.</summary>
-    public bool IsQuestCompleted(int questId) => ActiveQuestsDictionary.GetValueOrDefault(questId)?.ProgressState == ProgressState.Completed;
+    public bool IsQuestCompleted(int questId) =>
+        ActiveQuestsDictionary.GetValueOrDefault(questId)?.ProgressState == ProgressState.Completed;
 
     public int GetQuestObjectivesCountInState(int questId, ProgressState states) =>
         ActiveQuestsDictionary.GetValueOrDefault(questId)?.GetObjectivesCountInState(states) ?? 0;

@@ -16,10 +16,12 @@ public sealed class RewardPack : NestedAssetsContainer<RewardPackItem>
             .Where(reward => reward is not IAmount { Amount: <= 0 }),
     ];
 
-    public RewardBundle ToRewardBundle(ConsumeLocation location, RewardMetaData meta, int index = 0, UiRect? sourceTransform = null) =>
+    public RewardBundle ToRewardBundle(
+        ConsumeLocation location, RewardMetaData meta, int index = 0, UiRect? sourceTransform = null) =>
         new(GetRewards(meta, index).Select(reward => new RewardConsumable(reward, sourceTransform)), location);
 
-    public RewardBundle ToRewardBundle(ConsumeLocation location, RewardMetaData meta, ConsumeSource consumeSource, int index = 0) =>
+    public RewardBundle ToRewardBundle(
+        ConsumeLocation location, RewardMetaData meta, ConsumeSource consumeSource, int index = 0) =>
         new(GetRewards(meta, index).Select(reward => new RewardConsumable(reward, consumeSource)), location);
 
     public Task RegisterAndConsumeInOrder(ConsumeLocation location, RewardMetaData meta, int index = 0)
