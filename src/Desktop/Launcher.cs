@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.Diagnostics;
 using System.IO;
 using System.Runtime.InteropServices;
 
@@ -18,7 +19,10 @@ internal static class Launcher
     private static readonly Option<string?> Sample = new("--scene") { Description = "Opens a sample scene instead." };
     private static readonly Option<bool> Debugger = new("--debugger") { Description = "Adds the developer overlay." };
 
-    private static volatile bool _wasSignalled;
+    /// <summary>How long the game gets to close before a further signal kills it.</summary>
+    private static readonly TimeSpan TimeToClose = TimeSpan.FromSeconds(3);
+
+    private static volatile Stopwatch? _sinceSignal;
 
     public static int Run(string[] args)
     {
@@ -45,13 +49,12 @@ internal static class Launcher
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, OnSignal);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, OnSignal);
         using var onlyCopy = DataFolderLock.Take(dataFolder);
-        using var window = new GameWindow(options.GetValue(Size));
-        OpenLog(dataFolder);
-        using var speaker = Speaker.Open();
 
         // Samples earn and spend too, and must not do so with the player's saves.
         var saveFolder = scene == DesktopMachine.BootScene ? dataFolder : Path.Combine(dataFolder, "samples");
-        Directory.CreateDirectory(saveFolder);
+        using var window = new GameWindow(options.GetValue(Size));
+        PrepareFolders(dataFolder, saveFolder);
+        using var speaker = Speaker.Open();
         Runtime.Start(DesktopMachine.For(window, new SystemClock(), Path.GetFullPath(saveFolder)) with
         {
             FirstScene = scene,
@@ -61,7 +64,7 @@ internal static class Launcher
         });
 
         var pacer = new FramePacer();
-        while (!Runtime.WantsToQuit && !_wasSignalled)
+        while (!Runtime.WantsToQuit && _sinceSignal is null)
         {
             window.Frame();
             pacer.Wait(window.IsMinimised ? MinimisedRate : Display.TargetFrameRate);
@@ -70,15 +73,16 @@ internal static class Launcher
         Runtime.Shutdown();
     }
 
-    private static void OpenLog(string dataFolder)
+    private static void PrepareFolders(string dataFolder, string saveFolder)
     {
         try
         {
+            Directory.CreateDirectory(saveFolder);
             LogFile.Open(new DiskFileStore(), dataFolder);
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            throw new LaunchException($"The log cannot be written: {exception.Message}");
+            throw new LaunchException($"The data folder {dataFolder} cannot be written to: {exception.Message}");
         }
     }
 
@@ -89,8 +93,8 @@ internal static class Launcher
     /// <summary>Runs on another thread, so it only leaves word: the frame loop quits properly, saves included.</summary>
     private static void OnSignal(PosixSignalContext signal)
     {
-        // A second signal is let through, for a game that has hung.
-        signal.Cancel = !_wasSignalled;
-        _wasSignalled = true;
+        // A later signal is let through, for a game that has hung. Not the very next: they often come in pairs, one for the
+        // process and one for its group.
+        signal.Cancel = (_sinceSignal ??= Stopwatch.StartNew()).Elapsed < TimeToClose;
     }
 }

@@ -72,7 +72,7 @@ public sealed class Curve(params Curve.Key[] keys) : IContentValue<Curve>
 
         var before = Secant(Math.Max(index - 1, 0));
         var after = Secant(Math.Min(index, points.Length - 2));
-        return before * after <= 0f ? 0f : 2f * before * after / (before + after);
+        return Maths.KeySlope(before, after);
 
         float Secant(int i) => (points[i + 1].Value - points[i].Value) / (points[i + 1].Time - points[i].Time);
     }

@@ -23,7 +23,12 @@ public readonly record struct Area(float X, float Y, float Width, float Height) 
 
     public bool Contains(Vector2 point) => point.X >= X && point.X < X + Width && point.Y >= Y && point.Y < Y + Height;
 
-    public Area Intersect(Area other) => Between(Vector2.Max(Min, other.Min), Vector2.Min(Max, other.Max));
+    /// <summary>What two areas share; of no size when they do not meet.</summary>
+    public Area Intersect(Area other)
+    {
+        var min = Vector2.Max(Min, other.Min);
+        return Between(min, Vector2.Max(min, Vector2.Min(Max, other.Max)));
+    }
 
     public bool Overlaps(Area other) => !Intersect(other).IsEmpty;
 }

@@ -19,9 +19,6 @@ public record struct Color : IContentValue<Color>
     public static Color Red => new(1, 0, 0);
     public static Color Green => new(0, 1, 0);
     public static Color Blue => new(0, 0, 1);
-    public static Color Yellow => new(1, 0.92f, 0.016f);
-    public static Color Cyan => new(0, 1, 1);
-    public static Color Magenta => new(1, 0, 1);
 
     public static Color operator *(Color a, Color b) => new(a.R * b.R, a.G * b.G, a.B * b.B, a.A * b.A);
 
@@ -65,14 +62,11 @@ public record struct Color : IContentValue<Color>
 
     public readonly Vector4 ToVector() => new(R, G, B, A);
 
-    /// <summary>The four bytes R, G, B, A in memory order.</summary>
-    public readonly uint Pack() => ToByte(R) | ToByte(G) << 8 | ToByte(B) << 16 | ToByte(A) << 24;
-
     /// <summary>"RRGGBB", without the hash.</summary>
     public readonly string ToHex() => $"{ToByte(R):X2}{ToByte(G):X2}{ToByte(B):X2}";
 
     /// <summary>"RRGGBBAA", without the hash.</summary>
     public readonly string ToHexWithAlpha() => $"{ToHex()}{ToByte(A):X2}";
 
-    private static uint ToByte(float part) => (uint)(Maths.Clamp01(part) * 255f + 0.5f);
+    internal static byte ToByte(float part) => (byte)(Maths.Clamp01(part) * 255f + 0.5f);
 }

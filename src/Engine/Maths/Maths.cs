@@ -11,8 +11,6 @@ public static class Maths
     /// <summary>Unlike <see cref="Math.Clamp(float, float, float)"/>, tolerates limits that cross.</summary>
     public static float Clamp(float value, float min, float max) => value < min ? min : value > max ? max : value;
 
-    public static int Clamp(int value, int min, int max) => value < min ? min : value > max ? max : value;
-
     public static float Lerp(float from, float to, float t) => LerpUnclamped(from, to, Clamp01(t));
 
     public static float LerpUnclamped(float from, float to, float t) => from + (to - from) * t;
@@ -24,13 +22,17 @@ public static class Maths
 
     public static float Repeat(float value, float length) => Clamp(value - MathF.Floor(value / length) * length, 0f, length);
 
-    public static float PingPong(float value, float length) => length - MathF.Abs(Repeat(value, length * 2f) - length);
-
     public static float SmoothStep(float from, float to, float t)
     {
         t = Clamp01(t);
         return LerpUnclamped(from, to, t * t * (3f - 2f * t));
     }
+
+    /// <summary>
+    /// The slope at a key between two stretches. The harmonic mean keeps a curve from overshooting; where it turns back, it rests.
+    /// </summary>
+    internal static float KeySlope(float before, float after) =>
+        before * after <= 0f ? 0f : 2f * before * after / (before + after);
 
     /// <summary>The shortest signed turn between two angles, in degrees.</summary>
     public static float DeltaAngle(float from, float to)
@@ -38,7 +40,4 @@ public static class Maths
         var delta = Repeat(to - from, 360f);
         return delta > 180f ? delta - 360f : delta;
     }
-
-    public static bool Approximately(float a, float b) =>
-        MathF.Abs(b - a) < MathF.Max(1e-6f * MathF.Max(MathF.Abs(a), MathF.Abs(b)), float.Epsilon * 8f);
 }

@@ -8,16 +8,11 @@ public static class Vectors
     /// <summary>The unit vector, or zero for a vector too short to have a direction.</summary>
     public static Vector3 Normalized(this Vector3 v) => v.Length() is var length and > Tiny ? v / length : Vector3.Zero;
 
-    /// <inheritdoc cref="Normalized(Vector3)"/>
-    public static Vector2 Normalized(this Vector2 v) => v.Length() is var length and > Tiny ? v / length : Vector2.Zero;
-
     public static Vector3 WithX(this Vector3 v, float x) => new(x, v.Y, v.Z);
 
     public static Vector3 WithY(this Vector3 v, float y) => new(v.X, y, v.Z);
 
     public static Vector3 WithZ(this Vector3 v, float z) => new(v.X, v.Y, z);
-
-    public static Vector2 WithX(this Vector2 v, float x) => new(x, v.Y);
 
     public static Vector2 WithY(this Vector2 v, float y) => new(v.X, y);
 

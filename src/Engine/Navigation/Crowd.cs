@@ -132,7 +132,7 @@ internal sealed class Crowd
         var push = Vector2.Zero;
         if (follower.CanMove)
         {
-            var neighbours = FindNeighbours(index, graph.Ribbon);
+            var neighbours = FindNeighbours(index, graph.Ribbon, wished);
             var room = graph.RoomFor(follower.Radius);
             step = follower.AvoidsOthers ? Slide(Veer(follower, step, neighbours, room, delta), neighbours, from.X, room) : step;
             push = Separate(neighbours, delta);
@@ -149,13 +149,17 @@ internal sealed class Crowd
         follower.Settle(graph.Ribbon, wished, step, delta);
     }
 
-    private ReadOnlySpan<Neighbour> FindNeighbours(int index, in Ribbon ribbon)
+    /// <summary>Those whom the step could brush, and those ahead in the follower's lane.</summary>
+    private ReadOnlySpan<Neighbour> FindNeighbours(int index, in Ribbon ribbon, Vector2 step)
     {
         var follower = Followers[index];
         var count = 0;
-        var reach = follower.Radius + _largestRadius + LookAhead;
+        var stride = step.Length();
+        var widestSpacing = follower.Radius + _largestRadius;
         for (var way = -1; way <= 1; way += 2)
         {
+            var isAhead = step.Y * way > 0;
+            var reach = isAhead ? widestSpacing + LookAhead : (widestSpacing + stride) / ribbon.StretchAt(-ribbon.HalfWidth);
             var end = Math.Clamp(index + way * NoticedPerSide, 0, Followers.Count - 1) + way;
             for (var i = index + way; i != end && MathF.Abs(Followers[i].Place.Y - follower.Place.Y) <= reach; i += way)
             {
@@ -164,6 +168,10 @@ internal sealed class Crowd
                 offset.Y *= ribbon.StretchAt((follower.Place.X + other.Place.X) / 2);
                 var distance = offset.Length();
                 var spacing = follower.Radius + other.Radius;
+                if (distance > spacing + stride && !(isAhead && MathF.Abs(offset.X) < spacing))
+                {
+                    continue;
+                }
 
                 // Two on the very same spot part sideways, each by its place in the list.
                 var direction = distance > 1e-4f ? offset / distance : new Vector2(way, 0);

@@ -165,7 +165,7 @@ public sealed class ParticleSystem : Renderer
         {
             End();
             if (StopAction == ParticleStopAction.Notify)
-                TellListeners();
+                Listeners.Tell<IParticleStopListener>(Owner, static listener => listener.OnParticlesStopped());
         }
     }
 
@@ -188,15 +188,6 @@ public sealed class ParticleSystem : Renderer
         {
             (IsEmitting, _time) = (Loop, 0);
             RewindBursts();
-        }
-    }
-
-    private void TellListeners()
-    {
-        for (var i = 0; i < Owner.Components.Count; i++)
-        {
-            if (Owner.Components[i] is IParticleStopListener listener)
-                Guard.Run(listener, static told => told.OnParticlesStopped());
         }
     }
 

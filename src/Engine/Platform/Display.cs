@@ -8,9 +8,6 @@ public static class Display
     public const int NeverSleep = -1;
     public const int SystemSleep = -2;
 
-    /// <summary>Raised when the size, the safe area or the density has changed.</summary>
-    public static event Action? Resized;
-
     /// <summary>In pixels, without the bars that a window of another shape has beside the picture.</summary>
     public static int Width { get; private set; }
 
@@ -46,18 +43,12 @@ public static class Display
         if (width <= 0 || height <= 0)
             return;
 
-        var safe = safeArea ?? new Area(0, 0, width, height);
-        if (width == Width && height == Height && dpi == Dpi && safe == SafeArea)
-            return;
-
-        (Width, Height, Dpi, SafeArea) = (width, height, dpi, safe);
-        Resized?.Invoke();
+        (Width, Height, Dpi, SafeArea) = (width, height, dpi, safeArea ?? new Area(0, 0, width, height));
     }
 
     [Startup(StartupPhase.Reset)]
     private static void Reset()
     {
-        Resized = null;
         TargetFrameRate = 60;
         QualityLevel = 2;
         ResolutionScale = 1;

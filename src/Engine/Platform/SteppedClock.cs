@@ -3,7 +3,7 @@ namespace Newel.Engine;
 /// <summary>A clock that moves only when told to, so that a run repeats exactly and faster than real time.</summary>
 public sealed class SteppedClock : IClock
 {
-    public DateTimeOffset Origin { get; init; } = new(2025, 6, 1, 12, 0, 0, TimeSpan.Zero);
+    private static readonly DateTimeOffset Origin = new(2025, 6, 1, 12, 0, 0, TimeSpan.Zero);
 
     public double Seconds { get; private set; }
 

@@ -6,6 +6,7 @@ namespace Newel.Engine;
 /// </summary>
 public abstract class Component : SceneEntity
 {
+    private bool _isCreating;
     private bool _isCreated;
     private bool _hasStarted;
     private bool _isLeaving;
@@ -70,13 +71,14 @@ public abstract class Component : SceneEntity
         if (_isCreated || !Owner.IsActive || _isLeaving)
             return;
 
-        _isCreated = true;
+        _isCreated = _isCreating = true;
         Guard.Run(this, static component => component.OnCreate());
+        _isCreating = false;
     }
 
     internal void RefreshRunning()
     {
-        var shouldRun = _isCreated && !_isLeaving && Enabled && Owner.IsActive;
+        var shouldRun = _isCreated && !_isCreating && !_isLeaving && Enabled && Owner.IsActive;
         if (IsRunning == shouldRun)
             return;
 

@@ -7,8 +7,6 @@ public readonly record struct LayerMask(int Bits) : IContentValue<LayerMask>
 
     public static implicit operator LayerMask(int bits) => new(bits);
 
-    public static implicit operator int(LayerMask mask) => mask.Bits;
-
     public static LayerMask Read(ContentNode node) =>
         node is { IsScalar: true, Text: "all" } ? All : node.Items.Aggregate(0, (bits, layer) => bits | 1 << ReadLayer(layer));
 

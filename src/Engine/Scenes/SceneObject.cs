@@ -34,11 +34,8 @@ public sealed class SceneObject : SceneEntity
     /// <summary>Whether it is in a scene and switched on, along with everything above it.</summary>
     public bool IsActive { get; private set; }
 
-    /// <summary>Null for a template.</summary>
+    /// <summary>Null for a template, which exists only to be cloned: none of its hooks ever runs.</summary>
     public Scene? Scene => Transform.Root.Owner._rootOf;
-
-    /// <summary>A template exists only to be cloned: it is in no scene and none of its hooks ever runs.</summary>
-    public bool IsTemplate => Scene == null && !IsDestroyed;
 
     public IReadOnlyList<Component> Components => ComponentList;
 
@@ -139,9 +136,12 @@ public sealed class SceneObject : SceneEntity
         SetActive(false);
         var doomed = FindAllInChildren<Component>(includeInactive: true);
         foreach (var component in doomed)
-            component.SayGoodbye();
+        {
+            // An earlier goodbye may have moved this one to safety, as a pool does with what it has lent out.
+            if (component.Transform.IsWithin(Transform))
+                component.SayGoodbye();
+        }
 
-        // Searched again: a goodbye may have moved a child to safety.
         foreach (var component in FindAllInChildren<Component>(includeInactive: true))
             component.IsDestroyed = component.Owner.IsDestroyed = true;
         Transform.Detach();

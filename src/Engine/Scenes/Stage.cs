@@ -138,7 +138,9 @@ public static class Stage
         // Everything is disabled before anything is destroyed, so that a disable call still finds its neighbours.
         foreach (var root in scene.RootList.ToArray().Where(root => root.Scene == scene && root.Transform.Parent == null))
             root.SetActive(false);
-        foreach (var root in scene.RootList.ToArray().Where(root => root.Scene == scene))
-            root.DestroyNow();
+
+        // Not a copy of the list: a goodbye may set a child loose, and that must not outlive its scene.
+        while (scene.RootList is [var first, ..])
+            first.DestroyNow();
     }
 }

@@ -139,8 +139,6 @@ public class Transform : Component
 
     public void SetLocalPose(Vector3 position, Quaternion rotation) => (LocalPosition, LocalRotation) = (position, rotation);
 
-    public void LookAt(Vector3 point) => Forward = point - Position;
-
     public Vector3 ToWorld(Vector3 localPoint) => Vector3.Transform(localPoint, LocalToWorld);
 
     public Vector3 ToLocal(Vector3 worldPoint) => Vector3.Transform(worldPoint, WorldToLocal);
@@ -151,10 +149,6 @@ public class Transform : Component
 
     /// <summary>Whether this is <paramref name="other"/> or lies somewhere below it.</summary>
     public bool IsWithin(Transform other) => this == other || Parent?.IsWithin(other) == true;
-
-    /// <summary>The descendant at a path of names such as "Body/Head".</summary>
-    public Transform? Find(string path) =>
-        path.Split('/').Aggregate((Transform?)this, (parent, name) => parent?.ChildList.Find(child => child.Name == name));
 
     /// <summary>Moves this to the end of another parent's children or, with null, to the top of the scene it is in.</summary>
     public void SetParent(Transform? parent, bool keepWorldPose = true)

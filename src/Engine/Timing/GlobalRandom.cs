@@ -8,15 +8,6 @@ public static class GlobalRandom
     /// <summary>From 0 up to, but without, 1.</summary>
     public static float Value => _random.NextSingle();
 
-    public static Vector2 InsideUnitCircle
-    {
-        get
-        {
-            var (sin, cos) = MathF.SinCos(Value * MathF.Tau);
-            return new Vector2(cos, sin) * MathF.Sqrt(Value);
-        }
-    }
-
     public static Vector3 OnUnitSphere
     {
         get
@@ -27,8 +18,6 @@ public static class GlobalRandom
             return new Vector3(cos * radius, y, sin * radius);
         }
     }
-
-    public static Vector3 InsideUnitSphere => OnUnitSphere * MathF.Cbrt(Value);
 
     public static void Seed(int seed) => _random = new Random(seed);
 

@@ -7,15 +7,10 @@ public static class Later
 
     public static Task NextFrame() => After(Wait.Frame);
 
-    public static Task Seconds(float seconds) => After(Wait.Seconds(seconds));
-
     public static Task RealSeconds(float seconds) => After(Wait.RealSeconds(seconds));
 
     /// <summary>Real time, whatever the time scale.</summary>
     public static Task Milliseconds(int milliseconds) => RealSeconds(milliseconds / 1000f);
-
-    /// <summary>Does not wait at all when the condition already holds.</summary>
-    public static Task Until(Func<bool> condition) => condition() ? Task.CompletedTask : After(Wait.Until(condition));
 
     /// <summary>Lets a task run on with nobody awaiting it; its exception goes to the log.</summary>
     public static async void Forget(this Task task)

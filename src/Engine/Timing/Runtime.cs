@@ -5,9 +5,6 @@ public static class Runtime
 {
     private static Machine? _machine;
 
-    /// <summary>Raised after every scene object has been destroyed: the moment to let go of the machine.</summary>
-    public static event Action? ShuttingDown;
-
     public static Machine Machine => _machine ?? throw new InvalidOperationException("The engine is not running.");
 
     public static bool IsRunning => _machine != null;
@@ -95,8 +92,6 @@ public static class Runtime
             Stage.DestroyEverything();
         }
 
-        Guard.Raise(ShuttingDown);
-        ShuttingDown = null;
         MainThread.Leave();
         EngineLog.DropListeners();
         IsShuttingDown = false;

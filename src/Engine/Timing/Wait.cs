@@ -30,7 +30,6 @@ public readonly struct Wait
     {
         Func<bool> condition => condition() != _endsWhenFalse,
         Routine routine => !routine.IsRunning,
-        Task task => task.IsCompleted,
         _ => Clock(_isUnscaled) + FrameTime.Slack >= _due,
     };
 
@@ -47,8 +46,6 @@ public readonly struct Wait
     public static Wait For(IEnumerator<Wait> steps) => new(subject: steps);
 
     public static Wait For(Routine? routine) => new(subject: routine);
-
-    public static Wait For(Task task) => new(subject: task);
 
     /// <summary>This wait with its length turned into the moment at which it ends.</summary>
     internal Wait FromNow() => new(Point, _due + Clock(_isUnscaled), _isUnscaled, _subject, _endsWhenFalse);

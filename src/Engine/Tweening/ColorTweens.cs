@@ -8,9 +8,6 @@ public static class ColorTweens
         public ValueTween<Color> TweenColor(int property, Color to, float seconds) =>
             Tween.To(() => target.GetColor(property), value => target.SetColor(property, value), to, seconds).WithTarget(target);
 
-        public ValueTween<Color> TweenColor(string property, Color to, float seconds) =>
-            target.TweenColor(ShaderValues.Id(property), to, seconds);
-
         public ValueTween<float> TweenAlpha(float to, float seconds) =>
             Tween.To(() => target.BaseColor.A, value => target.BaseColor = target.BaseColor with { A = value }, to, seconds)
                 .WithTarget(target);

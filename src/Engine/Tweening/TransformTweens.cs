@@ -35,16 +35,10 @@ public static class TransformTweens
         public Tween TweenShakeRotation(float seconds, Vector3 degrees, int vibrato = 10) =>
             new ShakeTween(() => target.LocalEulerAngles, value => target.LocalEulerAngles = value, seconds, degrees, vibrato)
                 .WithTarget(target);
-
-        public Tween TweenShakeRotation(float seconds, float degrees, int vibrato = 10) =>
-            target.TweenShakeRotation(seconds, target is UiRect ? new Vector3(0, 0, degrees) : new Vector3(degrees), vibrato);
     }
 
     extension(UiRect target)
     {
-        public ValueTween<Vector2> TweenAnchoredPosition(Vector2 to, float seconds) =>
-            Tween.To(() => target.AnchoredPosition, value => target.AnchoredPosition = value, to, seconds).WithTarget(target);
-
         public ValueTween<Vector2> TweenSize(Vector2 to, float seconds) =>
             Tween.To(() => target.SizeDelta, value => target.SizeDelta = value, to, seconds).WithTarget(target);
     }

@@ -57,15 +57,6 @@ public abstract class Tween
     public static ValueTween<float> Value(float from, float to, float seconds, Action<float> set) =>
         To(() => from, set, to, seconds);
 
-    public static ValueTween<Vector2> Value(Vector2 from, Vector2 to, float seconds, Action<Vector2> set) =>
-        To(() => from, set, to, seconds);
-
-    public static ValueTween<Vector3> Value(Vector3 from, Vector3 to, float seconds, Action<Vector3> set) =>
-        To(() => from, set, to, seconds);
-
-    public static ValueTween<Color> Value(Color from, Color to, float seconds, Action<Color> set) =>
-        To(() => from, set, to, seconds);
-
     /// <summary>Starts from whatever <paramref name="get"/> gives when the delay is over.</summary>
     public static ValueTween<float> To(Func<float> get, Action<float> set, float to, float seconds) =>
         new(get, set, to, seconds, float.Lerp);

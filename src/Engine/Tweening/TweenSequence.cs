@@ -44,7 +44,16 @@ public sealed class TweenSequence() : Tween(0, TweenEase.Linear)
         return this;
     }
 
-    internal override bool Drives(object target) => base.Drives(target) || _entries.Exists(entry => entry.Tween.Drives(target));
+    internal override bool Drives(object target)
+    {
+        foreach (var entry in _entries)
+        {
+            if (entry.Tween.Drives(target))
+                return true;
+        }
+
+        return base.Drives(target);
+    }
 
     internal override void Rewind()
     {

@@ -6,9 +6,6 @@ public static class UiTweens
     public static ValueTween<Color> TweenColor(this Graphic target, Color to, float seconds) =>
         Tween.To(() => target.Color, value => target.Color = value, to, seconds).WithTarget(target);
 
-    public static ValueTween<float> TweenAlpha(this Graphic target, float to, float seconds) =>
-        Tween.To(() => target.Color.A, value => target.Color = target.Color with { A = value }, to, seconds).WithTarget(target);
-
     public static ValueTween<float> TweenAlpha(this CanvasGroup target, float to, float seconds) =>
         Tween.To(() => target.Alpha, value => target.Alpha = value, to, seconds).WithTarget(target);
 }

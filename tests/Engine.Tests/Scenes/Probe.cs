@@ -10,6 +10,9 @@ public class Probe : Component
     public ProbeSettings? Settings;
     public bool Throws;
 
+    /// <summary>Told the name of each hook, from inside it.</summary>
+    public Action<string>? During;
+
     public static string Take()
     {
         var heard = string.Join(' ', Heard);
@@ -33,6 +36,10 @@ public class Probe : Component
 
     protected override void OnDestroy() => Hear("destroy");
 
+    protected override void OnAppPause(bool paused) => Hear(paused ? "pause" : "resume");
+
+    protected override void OnAppFocus(bool focused) => Hear(focused ? "focus" : "blur");
+
     protected override void OnAppQuit() => Hear("quit");
 
     [Startup(StartupPhase.Reset)]
@@ -41,6 +48,7 @@ public class Probe : Component
     private void Hear(string hook)
     {
         Heard.Add($"{Name}.{hook}");
+        During?.Invoke(hook);
         if (Throws)
             throw new InvalidOperationException(hook);
     }

@@ -52,6 +52,85 @@ public class SceneTests
     }
 
     [Fact]
+    public void A_component_that_enables_itself_while_it_is_created_still_waits_its_turn()
+    {
+        using var engine = Start();
+        var pair = Assets.Load<SceneObject>("a");
+        pair.SetActive(false);
+        var early = pair.Clone().Get<Probe>()!.Friend!;
+        early.During = _ => early.Enabled = true;
+
+        early.Transform.Root.Owner.SetActive(true);
+
+        Assert.Equal("b.create a.create b.enable a.enable", Probe.Take());
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_child_that_its_dying_parent_sets_loose_lives_on_as_long_as_its_scene(bool unloads)
+    {
+        using var engine = Start();
+        var level = engine.Finish(Stage.LoadAsync("level").Task);
+        var parent = level.Roots[0].Get<Probe>()!;
+        var child = parent.Friend!;
+        parent.During = hook => child.Transform.SetParent(hook == "destroy" ? null : child.Transform.Parent);
+
+        if (unloads)
+            Stage.UnloadAsync(level);
+        else
+            parent.Owner.Destroy();
+        engine.Step(2);
+
+        Assert.Equal((false, !unloads, !unloads), (parent.StillExists(), child.StillExists(), child.IsRunning));
+    }
+
+    [Fact]
+    public void Pause_focus_and_quit_are_told_once_for_each_change_and_before_anything_is_taken_apart()
+    {
+        using var engine = Start();
+        new SceneObject("a").Add<Probe>();
+        Probe.Take();
+
+        Runtime.SetFocused(false);
+        Runtime.SetPaused(true);
+        Runtime.SetPaused(true);
+        Runtime.SetPaused(false);
+        Runtime.Shutdown();
+
+        Assert.Equal("a.blur a.pause a.resume a.quit a.disable a.destroy", Probe.Take());
+    }
+
+    [Fact]
+    public void A_frame_runs_its_steps_hooks_routines_continuations_and_tweens_in_their_order()
+    {
+        using var engine = Start();
+        var probe = new SceneObject("a").Add<Probe>();
+        Probe.Take();
+        Tween.Value(0, 1, 1, _ => Probe.Heard.Add("tween"));
+        Await().Forget();
+        probe.StartRoutine(Routine());
+        foreach (var stage in new[] { FrameStage.Drawing, FrameStage.Animation, FrameStage.Layout, FrameStage.First })
+            FrameLoop.Add(stage, () => Probe.Heard.Add($"{stage}"));
+
+        engine.Step(frameLength: 0.02);
+
+        Assert.Equal("First a.start a.step a.frame routine await Animation tween a.after Layout Drawing", Probe.Take());
+
+        static async Task Await()
+        {
+            await Later.NextFrame();
+            Probe.Heard.Add("await");
+        }
+
+        static IEnumerator<Wait> Routine()
+        {
+            yield return Wait.Frame;
+            Probe.Heard.Add("routine");
+        }
+    }
+
+    [Fact]
     public void A_throwing_hook_is_logged_and_the_frame_goes_on()
     {
         using var engine = Start();

@@ -53,6 +53,20 @@ public sealed class PointerTests
     }
 
     [Fact]
+    public void Of_two_canvases_of_one_order_the_one_drawn_on_top_takes_the_tap()
+    {
+        using var ui = new UiFixture(CornerButton);
+        var clicks = CountClicks(ui["Button"]);
+        ui.Screen.Clone();
+        ui.Screen.Get<Raycaster>()!.Enabled = false;
+        ui.Screen.Get<Raycaster>()!.Enabled = true;
+
+        ui.Tap(ui["Button"]);
+
+        Assert.Equal(0, clicks());
+    }
+
+    [Fact]
     public void Only_a_press_that_also_ends_on_the_button_clicks_it()
     {
         using var ui = new UiFixture(CornerButton);

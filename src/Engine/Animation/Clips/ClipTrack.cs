@@ -25,7 +25,8 @@ internal sealed class ClipTrack
         for (var i = 1; i < keys.Count - 1; i++)
         {
             Vector3 before = Secant(i - 1), after = Secant(i);
-            _slopes[i] = new Vector3(Slope(before.X, after.X), Slope(before.Y, after.Y), Slope(before.Z, after.Z));
+            _slopes[i] = new Vector3(
+                Maths.KeySlope(before.X, after.X), Maths.KeySlope(before.Y, after.Y), Maths.KeySlope(before.Z, after.Z));
         }
     }
 
@@ -59,9 +60,6 @@ internal sealed class ClipTrack
         var drift = isClosed ? keys[^1].Value - keys[0].Value : Vector3.Zero;
         return [.. Enumerable.Range(-1, 4).SelectMany(n => lap.Select(key => (key.Time + n * period, key.Value + n * drift)))];
     }
-
-    /// <summary>The harmonic mean keeps the curve monotonic; where the motion turns back, it comes to rest.</summary>
-    private static float Slope(float before, float after) => before * after <= 0 ? 0 : 2 * before * after / (before + after);
 
     private Vector3 Secant(int key) => (_values[key + 1] - _values[key]) / (_times[key + 1] - _times[key]);
 

@@ -43,8 +43,6 @@ public sealed class ClipState
 
     public bool HasEnded { get; private set; }
 
-    public bool HasMarker(string name) => _clip.Markers.ContainsKey(name);
-
     /// <summary>Replaces the callback of a marker; a name that the clip lacks is ignored.</summary>
     public void SetCallback(string marker, Action? callback)
     {

@@ -33,9 +33,6 @@ public sealed class Camera : Component
     /// <summary>What a base camera shows behind everything while there is no <see cref="Atmosphere"/>.</summary>
     public Color Background = new(0.09f, 0.08f, 0.16f, 1f);
 
-    /// <summary>Raised in each frame just before the camera draws, or would if there were a window.</summary>
-    public event Action? Rendering;
-
     /// <summary>The enabled cameras, oldest first.</summary>
     public static IReadOnlyList<Camera> All => Running;
 
@@ -94,8 +91,6 @@ public sealed class Camera : Component
     }
 
     private static Vector3 ScreenScale => new(Display.Width, Display.Height, 1f);
-
-    internal void AnnounceRendering() => Rendering?.Invoke();
 
     protected override void OnEnable() => Running.Add(this);
 

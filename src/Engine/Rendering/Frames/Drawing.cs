@@ -111,11 +111,6 @@ public static class Drawing
             }
         }
 
-        for (var i = 0; i < Camera.All.Count; i++)
-        {
-            Camera.All[i].AnnounceRendering();
-        }
-
         Runtime.Machine.Drawing?.Draw(Compose());
     }
 

@@ -149,8 +149,8 @@ public sealed class MeshBuilder
             {
                 Position = points[i],
                 Color = Pack(Color.Lerp(piece.Color, piece.TopColor ?? piece.Color, height).ToVector() * finish.Tint),
-                Glow = PackedColor.ToByte(finish.Glow),
-                Sway = PackedColor.ToByte(piece.Sway * (piece.Sway > 0f ? height : height - 1f)),
+                Glow = Color.ToByte(finish.Glow),
+                Sway = Color.ToByte(piece.Sway * (piece.Sway > 0f ? height : height - 1f)),
                 Bone = (byte)finish.Bone,
                 Paint = (byte)Math.Clamp(finish.Paint, 0, Material.PaletteSize),
             };
@@ -171,7 +171,7 @@ public sealed class MeshBuilder
                 Position = Vector3.Transform(vertex.Position, matrix),
                 Normal = Unit(Vector3.TransformNormal(vertex.Normal, normalMatrix)),
                 Color = Pack(vertex.Color.Unpack().ToVector() * finish.Tint),
-                Glow = Math.Max(vertex.Glow, PackedColor.ToByte(finish.Glow)),
+                Glow = Math.Max(vertex.Glow, Color.ToByte(finish.Glow)),
                 Bone = (byte)finish.Bone,
                 Paint = vertex.Paint > 0 ? vertex.Paint : (byte)Math.Clamp(finish.Paint, 0, Material.PaletteSize),
             });

@@ -1,10 +1,9 @@
 namespace Newel.Engine;
 
-/// <summary>Draws pieces of the atlas in the world, in the XY plane of its object or turned to face the camera.</summary>
+/// <summary>Draws pieces of the atlas in the world, in the XY plane of its object.</summary>
 public abstract class FlatRenderer : Renderer
 {
     public Color Color = Color.White;
-    public bool FacesCamera;
 
     /// <summary>Whether solid things hide it.</summary>
     public bool DepthTest = true;
@@ -26,11 +25,6 @@ public abstract class FlatRenderer : Renderer
     {
         var origin = Transform.Position;
         var (right, up) = Axes;
-        if (FacesCamera)
-        {
-            (right, up) = (list.CameraRight * right.Length(), list.CameraUp * up.Length());
-        }
-
         foreach (ref readonly var quad in quads)
         {
             list.SetStyle(new BatchStyle { Texture = quad.Region.Texture, Blend = Blend, DepthTest = DepthTest });

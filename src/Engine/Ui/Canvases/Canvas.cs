@@ -69,7 +69,7 @@ public sealed class Canvas : Drawable
 
     /// <summary>Whether this canvas is drawn after, and so covers, another.</summary>
     internal bool Covers(Canvas other) =>
-        DrawsOnScreen != other.DrawsOnScreen ? DrawsOnScreen : SortingOrder >= other.SortingOrder;
+        (DrawsOnScreen, SortingOrder, Serial).CompareTo((other.DrawsOnScreen, other.SortingOrder, other.Serial)) >= 0;
 
     internal static void PlaceAll()
     {

@@ -7,11 +7,11 @@ public static class UiGeometry
     public static Vector2 ScreenCentre(this UiRect rect) => rect.ScreenArea().Center;
 
     /// <summary>The smallest area of the screen that holds the whole rectangle.</summary>
-    public static Area ScreenArea(this UiRect rect) => rect.ScreenArea(CanvasOf(rect));
+    public static Area ScreenArea(this UiRect rect) => rect.ScreenArea(rect.FindInParents<Canvas>());
 
     /// <summary>The point of the rectangle's own space under a screen pixel; false when the rectangle is seen edge on.</summary>
     public static bool TryScreenToLocal(this UiRect rect, Vector2 screenPoint, out Vector2 local) =>
-        rect.TryScreenToLocal(CanvasOf(rect), screenPoint, out local);
+        rect.TryScreenToLocal(rect.FindInParents<Canvas>(), screenPoint, out local);
 
     internal static Area ScreenArea(this UiRect rect, Canvas? canvas)
     {
@@ -35,29 +35,6 @@ public static class UiGeometry
         local = visible ? Vector2.Transform(screenPoint, toLocal) : default;
         return visible;
     }
-
-    /// <summary>What two areas share; of no size when they do not meet.</summary>
-    internal static Area Shared(Area a, Area b)
-    {
-        var min = Vector2.Max(a.Min, b.Min);
-        return Area.Between(min, Vector2.Max(min, Vector2.Min(a.Max, b.Max)));
-    }
-
-    /// <summary>The nearest component of a type on or above a transform, whether it is active or not.</summary>
-    internal static T? Nearest<T>(Transform? from) where T : class
-    {
-        for (; from is not null; from = from.Parent)
-        {
-            if (from.Get<T>() is { } found)
-            {
-                return found;
-            }
-        }
-
-        return null;
-    }
-
-    private static Canvas? CanvasOf(UiRect rect) => Nearest<Canvas>(rect);
 
     private static Vector2 LocalToScreen(this UiRect rect, Canvas? canvas, Vector2 local)
     {

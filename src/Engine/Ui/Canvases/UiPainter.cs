@@ -92,7 +92,7 @@ public sealed class UiPainter
                 return above with { Tint = above.Tint * new Color(1, 1, 1, Maths.Clamp01(group.Alpha)) };
             case Clipper:
                 var area = component.Rect.ScreenArea(_canvas);
-                return above with { Clip = above.Clip is { } outer ? UiGeometry.Shared(outer, area) : area };
+                return above with { Clip = above.Clip is { } outer ? outer.Intersect(area) : area };
             case ScaleFitter:
                 return above with { PixelsPerUnit = above.PixelsPerUnit * MathF.Max(1, component.Transform.LocalScale.X) };
             case Control control:

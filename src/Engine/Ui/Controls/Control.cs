@@ -34,10 +34,7 @@ public abstract class Control : Component, IPointerDownHandler, IPointerUpHandle
 
     internal float Squeeze => Maths.Lerp(1, PressedScale, _depth);
 
-    /// <summary>Whether the press in progress began while the control was usable.</summary>
-    protected bool WasUsableWhenPressed { get; private set; }
-
-    public virtual void OnPointerDown(PointerEvent pointer) => _isHeld = WasUsableWhenPressed = IsUsable;
+    public virtual void OnPointerDown(PointerEvent pointer) => _isHeld = IsUsable;
 
     public virtual void OnPointerUp(PointerEvent pointer) => _isHeld = false;
 
@@ -46,7 +43,7 @@ public abstract class Control : Component, IPointerDownHandler, IPointerUpHandle
 
     protected override void OnDisable()
     {
-        _isHeld = WasUsableWhenPressed = false;
+        _isHeld = false;
         _depth = 0;
     }
 }

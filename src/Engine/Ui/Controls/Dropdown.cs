@@ -49,7 +49,7 @@ public sealed class Dropdown : Control, IPointerClickHandler
 
     public void OnPointerClick(PointerEvent pointer)
     {
-        if (IsUsable && !IsOpen && UiGeometry.Nearest<Canvas>(Transform) is { } canvas)
+        if (IsUsable && !IsOpen && FindInParents<Canvas>() is { } canvas)
         {
             Open(canvas.Rect);
         }

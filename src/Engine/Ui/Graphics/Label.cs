@@ -30,7 +30,7 @@ public sealed class Label : Graphic, ILayoutSource
     public int MaxVisibleCharacters = int.MaxValue;
 
     /// <summary>Where the pictures that sprite tags name are found.</summary>
-    public string IconFolder = new TextStyle().IconFolder;
+    public string IconFolder = TextStyle.DefaultIconFolder;
 
     /// <summary>The text as it is laid out in the rectangle now.</summary>
     public TextLayout Layout

@@ -24,7 +24,7 @@ public sealed class PointerModule : Component
 
         if (Input.ScrollDelta != 0 && Raycaster.FindAt(Input.PointerPosition) is { } hit)
         {
-            UiGeometry.Nearest<ScrollView>(hit.Transform)?.ScrollByWheel(Input.ScrollDelta);
+            hit.FindInParents<ScrollView>()?.ScrollByWheel(Input.ScrollDelta);
         }
     }
 
@@ -142,14 +142,7 @@ public sealed class PointerModule : Component
         {
             if (listener is T handler && listener.IsRunning)
             {
-                try
-                {
-                    call(handler, pointer);
-                }
-                catch (Exception exception)
-                {
-                    EngineLog.Exception(exception);
-                }
+                Guard.Run((call, handler, pointer), static told => told.call(told.handler, told.pointer));
             }
         }
     }

@@ -8,8 +8,6 @@ public sealed class PointerRouter : Component
     /// <summary>The router in charge: the one that has been running longest.</summary>
     public static PointerRouter? Current => Running.Count > 0 ? Running[0] : null;
 
-    public PointerModule? Module => Get<PointerModule>();
-
     /// <summary>Whether a graphic would take a tap at a screen pixel.</summary>
     public static bool IsOverUi(Vector2 screenPoint) => Raycaster.FindAt(screenPoint) is not null;
 

@@ -1,8 +1,11 @@
 namespace Newel.Engine;
 
-/// <summary>Tells the components of one object about a contact.</summary>
+/// <summary>Tells the components of one object that listen for some kind of news.</summary>
 internal static class Listeners
 {
+    public static void Tell<TListener>(SceneObject owner, Action<TListener> tell) =>
+        Tell<TListener, Action<TListener>>(owner, tell, static (listener, call) => call(listener));
+
     public static void Tell<TListener, TNews>(SceneObject owner, TNews news, Action<TListener, TNews> tell)
     {
         // By index: a listener may add components.
