@@ -96,6 +96,8 @@ public sealed class TextTests : IDisposable
     [Fact]
     public void A_counting_number_allocates_nothing_once_its_digits_are_known()
     {
+        // Twice: the runtime settles its own first-use caches on the second pass over new paths.
+        Count();
         Count();
         long before = GC.GetAllocatedBytesForCurrentThread();
 
