@@ -15,6 +15,9 @@ internal sealed class ShotsVerb : Command
     private const int Seed = 1;
     private const int WorldCount = 4;
 
+    /// <summary>A few attempts at world 1, each with the upgrades that the last one paid for.</summary>
+    private const double SecondsToWin = 15 * 60;
+
     private readonly Option<string> _out = new("--out") { DefaultValueFactory = _ => "shots" };
     private readonly Option<string?> _only = new("--only") { Description = "One of: screens, worlds, enemies, skills." };
     private readonly SizeOption _size = new();
@@ -121,8 +124,13 @@ internal sealed class ShotsVerb : Command
         session.Until("the continue button", Bot.Continue);
         ShootWhenShown<HomeMenu>("screen_upgrades");
 
-        session.Until("the next run", Staging.IsShown<PowerupMenu>, bot: bot);
-        GameLoop.LevelController!.DebugPlaySuccess();
+        // Won by play, so that the screen pays what the last wave is worth; ended by hand only if the bot cannot win.
+        if (!session.TryUntil(Staging.IsShown<WinMenu>, SecondsToWin, bot))
+        {
+            session.Until("the next run", Staging.IsShown<PowerupMenu>, bot: bot);
+            GameLoop.LevelController!.DebugPlaySuccess();
+        }
+
         ShootWhenShown<WinMenu>("screen_win");
 
         void ShootWhenShown<T>(string name) where T : Menu
