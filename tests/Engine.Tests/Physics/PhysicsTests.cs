@@ -85,13 +85,13 @@ public sealed class PhysicsTests : IDisposable
     public void A_kinematic_body_is_shown_moving_evenly_and_can_be_placed_at_once()
     {
         var body = new SceneObject().Add<RigidBody>(it => it.IsKinematic = true);
-        body.Owner.Add<Walker>();
+        var walker = body.Owner.Add<Walker>();
         _engine.Step(5);
         for (var frame = 0; frame < 20; frame++)
         {
             var before = body.Transform.Position.X;
             _engine.Step();
-            Assert.Equal(Walker.Speed * TestEngine.FrameLength, body.Transform.Position.X - before, 1e-3f);
+            Assert.Equal(walker.Speed * TestEngine.FrameLength, body.Transform.Position.X - before, 1e-3f);
         }
 
         body.Position = new Vector3(100, 0, 0);
@@ -101,20 +101,29 @@ public sealed class PhysicsTests : IDisposable
     }
 
     [Theory]
-    [InlineData("sphere", 5)]
-    [InlineData("capsule", 5)]
-    [InlineData("box", 5)]
-    [InlineData("mesh", 5)]
-    [InlineData("capsule", 400)]
-    public void A_trigger_passing_through_a_collider_enters_and_leaves_once_at_any_speed(string target, float speed)
+    [InlineData("sphere", 5, false)]
+    [InlineData("capsule", 5, false)]
+    [InlineData("box", 5, false)]
+    [InlineData("mesh", 5, false)]
+    [InlineData("capsule", 400, false)]
+    [InlineData("box", 5, true)]
+    [InlineData("capsule", 400, true)]
+    public void A_trigger_passing_through_a_collider_enters_and_leaves_once_at_any_speed(
+        string target, float speed, bool onKinematicBody)
     {
         var struck = Shape(target, new Vector3(3, 0, 0)).Owner.Add<ContactRecorder>();
         var bullet = Shape("sphere", Vector3.Zero, trigger: true).Owner.Add<ContactRecorder>();
+        if (onKinematicBody)
+        {
+            bullet.Owner.Add<RigidBody>(body => body.IsKinematic = true);
+            bullet.Owner.Add<Walker>(walker => walker.Speed = speed);
+        }
 
         for (var frame = 0; frame < 90; frame++)
         {
             _engine.Step();
-            bullet.Transform.Position += Vector3.UnitX * speed * TestEngine.FrameLength;
+            if (!onKinematicBody)
+                bullet.Transform.Position += Vector3.UnitX * speed * TestEngine.FrameLength;
         }
 
         Assert.Equal([$"+{target}", $"-{target}"], bullet.Heard);
@@ -225,7 +234,7 @@ public sealed class PhysicsTests : IDisposable
 
     private sealed class Walker : Component
     {
-        public const float Speed = 5;
+        public float Speed = 5;
 
         protected override void OnPhysicsStep()
         {

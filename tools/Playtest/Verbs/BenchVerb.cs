@@ -21,7 +21,7 @@ internal sealed class BenchVerb : Command
             + "{Mesh: {Pieces: [{Shape: Torus, Size: [1, 0.4, 1], Segments: 83}]}}}}\n"));
 
     private readonly Option<string?> _only =
-        new Option<string?>("--only").AcceptOnlyFromAmong("launch", "run", "fight", "headless");
+        new Option<string?>("--only").AcceptOnlyFromAmong("launch", "run", "fight", "headless", "world");
     private bool _hasFailed;
 
     public BenchVerb()
@@ -60,7 +60,63 @@ internal sealed class BenchVerb : Command
             Report("crowd_ratio", many.MeanMs / few.MeanMs, 12);
         }
 
+        if (only is null or "world")
+        {
+            Report("world_frame_ms", Parade(Crowd, secondsDown: 8).MeanMs, 1.5);
+            var (few, many) = (Parade(Crowd, secondsDown: 0), Parade(Crowd * 10, secondsDown: 0));
+            Report("world_crowd_ratio", many.MeanMs / few.MeanMs, 12);
+        }
+
         return _hasFailed ? 1 : 0;
+    }
+
+    /// <summary>
+    /// The world sample without a window: walkers on the ramp, the ball, dust, trail and camera blends; one walker
+    /// falls as a ragdoll every half second and lies for so long, or none falls.
+    /// </summary>
+    private FrameMeter Parade(int walkers, float secondsDown)
+    {
+        var falls = secondsDown > 0 ? $"_secondsDown: {secondsDown}" : "_secondsBetweenFalls: 1000";
+        var scene = $"base: samples/world\nobjects:\n  Parade: {{components: {{WorldSample: {{_walkerCount: {walkers}, {falls}}}}}}}\n";
+        var data = Directory.CreateTempSubdirectory("newel-");
+        var (clock, errors) = (new SteppedClock(), 0);
+        void Count(LogEntry entry) => errors += entry.IsError ? 1 : 0;
+        EngineLog.Logged += Count;
+        try
+        {
+            Runtime.Start(new Machine
+            {
+                Clock = clock,
+                DataFolder = data.FullName,
+                GameCode = [typeof(GameLoop).Assembly],
+                FirstScene = "parade",
+                InlineContent = new Dictionary<string, string> { ["parade.yaml"] = scene },
+                Seed = Seed,
+            });
+            var (meter, fallen) = (new FrameMeter(), 0);
+            for (var frame = 0; frame < 60 * 20; frame++)
+            {
+                clock.Advance(1.0 / 60);
+                if (frame < 60 * 6)
+                {
+                    Runtime.Frame();
+                    continue;
+                }
+
+                meter.Measure(Runtime.Frame);
+                fallen += Stage.FindAll<Ragdoll>().Count(ragdoll => ragdoll.Mode == RagdollMode.Falling);
+            }
+
+            Session.Print(new { walkers, ragdolls_down = Math.Round(fallen / (60.0 * 14), 1), mean_ms = Math.Round(meter.MeanMs, 3) });
+            _hasFailed |= errors > 0;
+            return meter;
+        }
+        finally
+        {
+            EngineLog.Logged -= Count;
+            Runtime.Shutdown();
+            data.Delete(recursive: true);
+        }
     }
 
     private void Report(string name, double value, double limit)
