@@ -18,6 +18,8 @@ public sealed class SaveFileTests : IDisposable
     public static MatrixTheoryData<SaveFormat, SaveFormat> FormatPairs =>
         new(Enum.GetValues<SaveFormat>(), Enum.GetValues<SaveFormat>());
 
+    public static MatrixTheoryData<SaveFormat, bool> FormatsAndFailures => new(Enum.GetValues<SaveFormat>(), [false, true]);
+
     public void Dispose() => _engine.Dispose();
 
     [Theory]
@@ -107,15 +109,14 @@ public sealed class SaveFileTests : IDisposable
     }
 
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void Whichever_operation_fails_the_file_holds_the_old_state_or_the_new(bool forGood)
+    [MemberData(nameof(FormatsAndFailures))]
+    public void Whichever_operation_fails_the_file_holds_the_old_state_or_the_new(SaveFormat format, bool forGood)
     {
         for (var operations = 0; operations == 0 || _files.HasFailed; operations++)
         {
-            new Diary { Day = 1 }.Save();
+            new Diary(format) { Day = 1 }.Save();
             _engine.Log.Clear();
-            var diary = new Diary();
+            var diary = new Diary(format);
 
             _files.FailAfter(operations, forGood);
             diary.Load();

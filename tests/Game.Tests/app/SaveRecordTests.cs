@@ -90,6 +90,34 @@ public sealed class SaveRecordTests : IDisposable
         Assert.Equal([4, 0, 0, 0, 0, 1], Enumerable.Range(0, 6).Select(index => Progression.GetWorld(index).Attempt));
     }
 
+    [Theory]
+    [InlineData(SaveFormat.Json)]
+    [InlineData(SaveFormat.Binary)]
+    [InlineData(SaveFormat.GeneralJson)]
+    [InlineData(SaveFormat.GraphJson)]
+    public void Progress_written_in_any_format_is_whole_at_the_next_launch(SaveFormat format)
+    {
+        File.WriteAllText(PathOf("progression"), $$"""{"_saveFormat":{{(int)format}}}""");
+        SaveMaster.LoadAll();
+        Progression.World.SetIndexToLoad(2);
+        Progression.World.SyncCurrentAndLoaded();
+        Progression.CurrentWorld.Try();
+        Progression.CurrentWorld.SetMaxWaveReached(4);
+        Progression.CurrentWorld.StatsLevel.Damage.Level = 3;
+        Progression.CurrentWorld.Skills.Unlock(SkillType.Hook);
+        Progression.Save();
+        Assert.Equal(format == SaveFormat.Binary, File.ReadAllBytes(PathOf("progression"))[0] != '{');
+
+        _engine.Restart();
+        SaveMaster.LoadAll();
+
+        var world = Progression.CurrentWorld;
+        Assert.Equal((2, 1, 4, 3), (Progression.World.Current, world.Attempt, world.MaxWaveIndex, world.StatsLevel.Damage.Level));
+        Assert.True(world.Skills.Get(SkillType.Hook)!.IsUnlocked);
+        Assert.Equal(10, Enumerable.Range(0, 10).Count(index => Progression.GetWorld(index).Skills.GetList().Count == 23));
+        _engine.AssertNoErrors();
+    }
+
     [Fact]
     public void Changes_to_watched_parts_are_written_once_in_the_next_frame()
     {

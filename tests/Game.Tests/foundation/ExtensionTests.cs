@@ -20,11 +20,15 @@ public class ExtensionTests
         Assert.Equal(expected, Ease.EaseByType(easing, t), 0.0002f);
 
     [Fact]
-    public void Every_easing_runs_from_its_start_to_its_end() => Assert.All(Enum.GetValues<Ease.Easing>(), easing =>
+    public void Every_easing_runs_from_its_start_to_its_end()
     {
-        Assert.Equal(2, Ease.EaseByType(easing, 2, 6, 0), 0.005f);
-        Assert.Equal(6, Ease.EaseByType(easing, 2, 6, 1), 0.005f);
-    });
+        Assert.Equal(3, Ease.EaseByType(Ease.Easing.InQuad, 2, 6, 0.5f));
+        Assert.All(Enum.GetValues<Ease.Easing>(), easing =>
+        {
+            Assert.Equal(2, Ease.EaseByType(easing, 2, 6, 0), 0.005f);
+            Assert.Equal(6, Ease.EaseByType(easing, 2, 6, 1), 0.005f);
+        });
+    }
 
     [Fact]
     public void Lists_are_written_on_one_line_or_on_many()

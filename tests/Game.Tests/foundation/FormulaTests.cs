@@ -69,6 +69,7 @@ public sealed class FormulaTests : IDisposable
     [Theory]
     [InlineData(1234, 100, RoundMode.Round, 1200)]
     [InlineData(1250, 100, RoundMode.Round, 1300)]
+    [InlineData(125, 10, RoundMode.Round, 130)]
     [InlineData(2.5, 1, RoundMode.Round, 2)]
     [InlineData(-19, 10, RoundMode.Round, -10)]
     [InlineData(101, 10, RoundMode.Ceil, 110)]

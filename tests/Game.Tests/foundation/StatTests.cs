@@ -15,7 +15,7 @@ public class StatTests
         master.AdditivePercentageModifier.AddModifier("d", 10);
         master.PercentageModifier.AddModifier("e", 50);
         master.PostAdditiveModifier.AddModifier("f", 1);
-        Assert.Equal(12.88f, stat.Value, 0.0001f);
+        Assert.Equal(12.88f, stat.Value);
 
         master.Clear();
         Assert.Equal(10, stat.Value);
