@@ -28,6 +28,7 @@ public sealed class RunRecorder
         EngineLog.Logged += OnLogged;
         GameplayPowerupDeckModule.CardPlayed += _ => _cards++;
         LevelController.LevelEnded += OnLevelEnded;
+        PoolWatch.Listen();
     }
 
     private void OnLogged(LogEntry entry)

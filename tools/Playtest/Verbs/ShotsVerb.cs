@@ -3,6 +3,7 @@ using System.IO;
 using System.Text.Json;
 using DrumvaleTools.Menus;
 using Gameplay;
+using Gameplay.Combat;
 using Gameplay.Skills;
 using Menus;
 using Newel.Desktop;
@@ -19,7 +20,7 @@ internal sealed class ShotsVerb : Command
     private const double SecondsToWin = 15 * 60;
 
     private readonly Option<string> _out = new("--out") { DefaultValueFactory = _ => "shots" };
-    private readonly Option<string?> _only = new("--only") { Description = "One of: screens, worlds, enemies, skills." };
+    private readonly Option<string?> _only = new("--only") { Description = "One of: screens, worlds, enemies, ailments, skills." };
     private readonly SizeOption _size = new();
 
     private string _folder = "";
@@ -76,6 +77,7 @@ internal sealed class ShotsVerb : Command
             ("screens", ShootScreens),
             .. Enumerable.Range(1, WorldCount).Select(world => ("worlds", ShooterOf(world))),
             ("enemies", ShootEnemies),
+            ("ailments", ShootAilments),
             ("skills", ShootSkills),
         ];
 
@@ -171,6 +173,30 @@ internal sealed class ShotsVerb : Command
             session.TryUntil(IsFighting, withinSeconds: 5);
             session.Advance(0.3);
             Shoot($"enemy_{archetype}");
+        }
+    }
+
+    /// <summary>A goblin in each ailment, a moment after the hit that gave it.</summary>
+    private void ShootAilments(Session session)
+    {
+        StartRehearsal(session);
+        foreach (var element in (DamageType[])[DamageType.Fire, DamageType.Cold, DamageType.Physical, DamageType.Ligthning])
+        {
+            ClearStair(session);
+            var goblin = Staging.Spawn(EnemyArchetype.BaseT1, heightAboveHero: 2.2f);
+            goblin.Combat.SetMaxHp(200);
+            session.Advance(0.5);
+            Battlefield.ProcessDamage(new DamageEvent
+            {
+                Damage = new Damage { Value = 5, Type = element, CreateAilment = true, AilmentInflictChance = 1 },
+                Position = goblin.Combat.Center,
+                Normal = -Vector3.UnitZ,
+                HitEntity = goblin.Combat.HitBox,
+                OriginEntity = Staging.Hero.Combat,
+                DisplayText = true,
+            });
+            session.Advance(0.6);
+            Shoot($"ailment_{element.ToAilment().ToString().ToLowerInvariant()}");
         }
     }
 

@@ -135,6 +135,42 @@ public sealed class SkillTests : IDisposable
         Assert.True(hp.Value < shielded);
     }
 
+    [Theory]
+    [InlineData(SkillType.Uppercut, AilmentType.Bleed)]
+    [InlineData(SkillType.Fireball, AilmentType.Burn)]
+    [InlineData(SkillType.Fire, AilmentType.Burn)]
+    [InlineData(SkillType.MeteorRain, AilmentType.Burn)]
+    [InlineData(SkillType.Lightning, AilmentType.Shock)]
+    [InlineData(SkillType.Thunder, AilmentType.Shock)]
+    [InlineData(SkillType.IceSpikes, AilmentType.Freeze)]
+    [InlineData(SkillType.MultiIce, AilmentType.Freeze)]
+    [InlineData(SkillType.Freeze, AilmentType.Freeze)]
+    public void A_skill_of_an_element_leaves_its_ailment_on_the_pack(SkillType skill, AilmentType ailment)
+    {
+        var trial = JoinFight();
+        DisarmHero();
+        var received = new List<AilmentType>();
+        foreach (var enemy in trial.Pack)
+            enemy.Get<AilmentReceiver>()!.AilmentReceived += effect => received.Add(effect.Type);
+
+        Staging.Cast(skill);
+        _game.Advance(SkillTrial.Seconds);
+
+        Assert.Contains(ailment, received);
+        Assert.All(received, type => Assert.Equal(ailment, type));
+    }
+
+    [Fact]
+    public void The_void_knocks_what_it_hurts_off_balance()
+    {
+        var enemy = Post(4);
+
+        Staging.Cast(SkillType.Void);
+        _game.StepUntil(() => enemy.Brain.Fsm?.CurrentState is DestabilizedState, withinSeconds: 3);
+
+        Assert.True(IsHurt(enemy));
+    }
+
     [Fact]
     public void Lightning_strikes_the_three_lowest()
     {
