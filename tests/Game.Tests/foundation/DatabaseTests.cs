@@ -64,6 +64,13 @@ public sealed class DatabaseTests : IDisposable
 
         first.Dispose();
         Assert.Same(pear, Find(1));
+        Assert.False(first.TryGetValue(new(0, 0, 0, 1), out _));
+        Assert.Equal(
+            [
+                "This db DrumvaleTools.Core.Pooler.PoolableObject has no asset reference, and can not be released",
+                "Database is not loaded yet",
+            ],
+            _engine.Errors.Skip(1));
 
         static PoolableObject? Find(uint id) => new SerializableGuid(0, 0, 0, id).GetAsset<PoolableObject>();
     }

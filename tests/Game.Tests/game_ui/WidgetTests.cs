@@ -112,9 +112,12 @@ public sealed class WidgetTests : IDisposable
         Open("Motion");
         Tabs.RemoveTab(last);
         Open(last.Name);
+        Tabs.Select(last);
+        _game.Advance(0.5f);
 
         Assert.Equal(["showing Motion", "hiding Shop", "hidden Shop", "shown Motion"], _calls);
         Assert.DoesNotContain(last, Tabs.GetTabs());
+        Assert.False(last.IsSelected || last.IsOpened());
     }
 
     [Fact]

@@ -40,9 +40,12 @@ public sealed class Database<T> : IDisposable where T : class
 
     public bool TryGetValue(SerializableGuid id, [NotNullWhen(true)] out T? value)
     {
-        if (!IsLoaded)
-            EngineLog.Error("Database is not loaded yet");
-        return _container.TryGetValue(id, out value);
+        if (IsLoaded)
+            return _container.TryGetValue(id, out value);
+
+        EngineLog.Error("Database is not loaded yet");
+        value = null;
+        return false;
     }
 
     public void Dispose()

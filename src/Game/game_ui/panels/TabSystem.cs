@@ -50,7 +50,8 @@ public sealed class TabSystem : Component
 
     public void Select(Tab? tab)
     {
-        if (tab is null || tab.IsSelected)
+        // A removed tab no longer belongs to the row, so it cannot be its selection.
+        if (tab is null || tab.IsSelected || !_tabs.Contains(tab))
         {
             return;
         }
