@@ -68,6 +68,21 @@ public sealed class ItemContainerTests : IDisposable
     }
 
     [Fact]
+    public void A_row_cleared_halfway_never_calls_back_and_shows_nothing_more()
+    {
+        _row.Create([true, true, true], CreationOptions.Animated(), () => _calls.Add("stale"));
+        _engine.Advance(0.4f);
+        var views = _row.Items.ToList();
+
+        _row.Clear();
+        _engine.Advance(2);
+
+        Assert.Empty(_calls);
+        Assert.Empty(_row.Items);
+        Assert.All(views, view => Assert.False(view.Owner.IsActive && view.Get<CanvasGroup>()!.Alpha > 0));
+    }
+
+    [Fact]
     public void No_records_leave_the_row_alone_and_an_empty_list_clears_it_at_once()
     {
         _row.Create([true]);
