@@ -174,7 +174,7 @@ public sealed class SaveRecordTests : IDisposable
         var world = Progression.CurrentWorld;
         world.Skills.Equip(SkillType.Hook);
 
-        world.Initialise(SaveMaster.GetSave<MetaSave>(), new SkillList { Items = [SkillType.Dash] });
+        world.Initialise(SaveMaster.GetSave<MetaSave>(), new SkillList { Items = { SkillType.Dash } });
 
         Assert.All(world.Skills.GetList(), skill => Assert.True(skill.IsUnlocked));
         Assert.Equal(SkillType.Dash, Assert.Single(world.Skills.GetList(), skill => skill.IsEquipped).Id);

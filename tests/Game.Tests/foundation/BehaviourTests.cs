@@ -67,6 +67,21 @@ public sealed class BehaviourTests : IDisposable
     }
 
     [Fact]
+    public void A_jump_without_authored_curves_slides_to_its_end_and_lands()
+    {
+        var jumper = new SceneObject().Add<JumpAnimation>();
+        var landed = false;
+
+        jumper.KinematicJump(1, 2, Vector3.UnitX, atEnd: () => landed = true);
+        _engine.Advance(0.5f);
+        Assert.Equal(0, Vector3.Distance(new Vector3(0.5f, 0, 0), jumper.Transform.Position), 0.02f);
+        _engine.Advance(0.6f);
+
+        Assert.Equal((Vector3.UnitX, true), (jumper.Transform.Position, landed));
+        _engine.AssertNoErrors();
+    }
+
+    [Fact]
     public void A_bump_goes_there_and_back_before_it_calls_its_end()
     {
         var bump = new SceneObject().Add<BumpAnimation>();

@@ -3,5 +3,5 @@ namespace Gameplay.Skills;
 /// <summary>An authored list of skills, such as the ones that every deck starts with.</summary>
 public sealed class SkillList : SettingsAsset
 {
-    public List<SkillType> Items = [];
+    [Serialized] public List<SkillType> Items { get; private set; } = [];
 }

@@ -1,9 +1,11 @@
 /// <summary>Carries its object along an arc to a place, without physics.</summary>
 public sealed class JumpAnimation : Component
 {
-    /// <summary>Warps time before the altitude is looked up.</summary>
-    [Serialized] private Curve _jumpSmoothCurve = null!;
-    [Serialized] private Curve _jumpAltitudeCurve = null!;
+    /// <summary>Warps time before the altitude is looked up; unauthored, time runs evenly.</summary>
+    [Serialized] private Curve _jumpSmoothCurve = Curve.Linear;
+
+    /// <summary>The height along the way, a fraction of the jump's; unauthored, the object slides without rising.</summary>
+    [Serialized] private Curve _jumpAltitudeCurve = new();
     [Serialized] private Vector3 _jumpAxis = Vector3.UnitY;
 
     private Routine? _jumpRoutine;
