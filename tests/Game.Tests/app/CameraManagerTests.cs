@@ -51,6 +51,19 @@ public sealed class CameraManagerTests : IDisposable
         Assert.Equal(["Unable to find camera A!"], _engine.Errors);
     }
 
+    [Fact]
+    public void A_camera_made_live_from_the_callback_of_a_cut_stays_live()
+    {
+        Manager.GetManagedCamera("A")!.Owner.Destroy();
+        _engine.Step();
+
+        Manager.GetManagedCamera("B")!.Transition(0.5f, () => GoTo("C"));
+        _engine.Advance(1.1f);
+
+        Assert.Equal("C", Manager.CurrentManagedCamera!.Name);
+        Assert.Equal(["C"], _ended);
+    }
+
     [Theory]
     [InlineData(Transition.UpdateDurationTypes.Shorter, 0.1f, 0.1f)]
     [InlineData(Transition.UpdateDurationTypes.Shorter, 0.8f, 1)]
@@ -78,6 +91,18 @@ public sealed class CameraManagerTests : IDisposable
         Assert.InRange(WidestSwing(1.5f), 0.2f, 1);
         Assert.InRange(WidestSwing(0.6f), 0, 0.08f);
         Assert.Null(Manager.Camera.ViewOverride);
+    }
+
+    [Fact]
+    public void Stopping_a_shake_that_ends_within_the_fade_leaves_it_to_end_on_time()
+    {
+        var shake = Shake.Create(Shake.SmoothTypes.Constant, Shake.NoiseTypes.Sin, Vector3.UnitX, default, 17, 0.5f).Play();
+
+        shake.Stop();
+        _engine.Advance(0.55f);
+
+        Assert.Empty(CameraManager.Shakes);
+        Assert.Equal(Shake.SmoothTypes.Constant, shake.smooth);
     }
 
     [Theory]
