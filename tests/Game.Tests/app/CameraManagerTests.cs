@@ -52,6 +52,19 @@ public sealed class CameraManagerTests : IDisposable
     }
 
     [Fact]
+    public void Of_two_cameras_of_one_name_the_later_is_found_and_outlives_the_earlier()
+    {
+        var earlier = Manager.GetManagedCamera("B")!;
+        var later = new SceneObject("B").Add<PlainVirtualCamera>().Owner.Add<ManagedVirtualCamera>();
+        Assert.Same(later, Manager.GetManagedCamera("B"));
+
+        earlier.Owner.Destroy();
+        _engine.Step();
+
+        Assert.Same(later, Manager.GetManagedCamera("B"));
+    }
+
+    [Fact]
     public void A_camera_made_live_from_the_callback_of_a_cut_stays_live()
     {
         Manager.GetManagedCamera("A")!.Owner.Destroy();

@@ -127,6 +127,24 @@ public sealed class BehaviourTests : IDisposable
     }
 
     [Fact]
+    public void A_relay_switched_off_while_it_is_deaf_hears_again_once_the_delay_is_over()
+    {
+        var relay = new SceneObject().Add<GenericCollision>(relay => relay.waitDelay = true);
+        var heard = 0;
+        relay.OnEnter += () => heard++;
+        var body = new SceneObject().Add<SphereCollider>();
+        _engine.Step();
+
+        relay.OnCollisionStarted(new Collision(body, default, default));
+        relay.Owner.SetActive(false);
+        _engine.Advance(2);
+        relay.Owner.SetActive(true);
+        relay.OnCollisionStarted(new Collision(body, default, default));
+
+        Assert.Equal(2, heard);
+    }
+
+    [Fact]
     public void A_flat_trigger_destroys_what_enters_it_and_hears_what_leaves()
     {
         var trigger = new SceneObject().Add<FlatCollider>().Owner.Add<GenericTrigger2D>();
