@@ -1,6 +1,6 @@
 using DrumvaleTools.Vault;
-using Metas.Rewards;
 using Metas;
+using Metas.Rewards;
 
 namespace Newel.Playtest;
 
