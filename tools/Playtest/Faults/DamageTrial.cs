@@ -72,7 +72,8 @@ internal static class DamageTrial
             {
                 EngineLog.Logged += entry => isReported |= entry.Message.Contains(path, StringComparison.Ordinal)
                     || entry.Message.StartsWith("The preferences could not be read", StringComparison.Ordinal);
-                var bot = new Bot(PlayStyle.Keen, 1);
+                // One that buys would spend a huge balance, upgrade after upgrade, before it ever starts a run.
+                var bot = new Bot(PlayStyle.Thrifty, 1);
                 if (!session.TryUntil(Staging.IsAtHome, 60, bot))
                     problems.Add("the home screen did not come");
                 else if (!session.TryUntil(() => GameLoop.LevelController?.FlowState == LevelController.LevelFlow.Started, 60, bot))
@@ -97,6 +98,8 @@ internal static class DamageTrial
                 .Select(touched => $"touched {touched}"));
             problems.AddRange(Directory.GetFileSystemEntries(room.FullName).Where(entry => entry != folder)
                 .Select(entry => $"wrote {entry}"));
+            if (problems.Count > 0 && damaged.Length < 4096)
+                problems.Add($"the file held: {System.Text.Encoding.UTF8.GetString(damaged)}");
             return problems;
         }
         finally
