@@ -47,6 +47,7 @@ internal static class DiskTrial
                 problems.AddRange(errors.Where(error => error.Kind == LogKind.Exception).Select(error => error.ToString()));
                 if (files.HasFailed != errors.Count > 0)
                     problems.Add(files.HasFailed ? "the failure was not logged" : errors[0].ToString());
+                errors.Clear();
                 session.Abandon();
             }
 
