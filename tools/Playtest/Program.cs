@@ -10,6 +10,7 @@ RootCommand root = new("Plays, photographs and measures the game.")
     new ShotsVerb(),
     new ShotVerb(),
     new BenchVerb(),
+    new FaultsVerb(),
 };
 
 try

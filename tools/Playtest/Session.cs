@@ -13,13 +13,19 @@ internal sealed class Session : IDisposable
 
     private static readonly JsonSerializerOptions SnakeCase = new() { PropertyNamingPolicy = JsonNamingPolicy.SnakeCaseLower };
 
-    private readonly DirectoryInfo _data = Directory.CreateTempSubdirectory("newel-");
+    private readonly DirectoryInfo _data;
+    private readonly bool _ownsData;
     private readonly SteppedClock _clock = new();
     private readonly Action _frame;
 
     /// <param name="drawsEveryFrame">Otherwise the window draws only for a photograph.</param>
-    public Session(int seed, GameWindow? window = null, bool drawsEveryFrame = false)
+    /// <param name="dataFolder">Saves to keep, before and after; a new empty folder, deleted at the end, when null.</param>
+    /// <param name="files">The file operations, when they are to be watched or failed.</param>
+    public Session(
+        int seed, GameWindow? window = null, bool drawsEveryFrame = false, string? dataFolder = null, IFileStore? files = null)
     {
+        _ownsData = dataFolder is null;
+        _data = dataFolder is null ? Directory.CreateTempSubdirectory("newel-") : Directory.CreateDirectory(dataFolder);
         var machine = window is not null
             ? DesktopMachine.For(window, _clock, _data.FullName) with
             {
@@ -33,12 +39,14 @@ internal sealed class Session : IDisposable
                 FirstScene = DesktopMachine.BootScene,
             };
 
-        Runtime.Start(machine with { Seed = seed, Files = new DiskFileStore { FlushToDisk = false } });
+        Runtime.Start(machine with { Seed = seed, Files = files ?? new DiskFileStore { FlushToDisk = false } });
         Recorder = new RunRecorder();
         _frame = window is not null && drawsEveryFrame ? window.Frame : Runtime.Frame;
     }
 
     public RunRecorder Recorder { get; }
+
+    public string DataFolder => _data.FullName;
 
     /// <summary>While there is one, it is told what each frame costs; the bot's own work is left out.</summary>
     public FrameMeter? Meter { get; set; }
@@ -60,6 +68,9 @@ internal sealed class Session : IDisposable
         Runtime.Start(machine with { Seed = machine.Seed + 1 });
         Recorder.Listen();
     }
+
+    /// <summary>Stops the game as a killed process would: nothing is told, and nothing more is written.</summary>
+    public void Abandon() => Runtime.Shutdown(tellComponents: false);
 
     public void Advance(double seconds, Bot? bot = null) => TryUntil(() => false, seconds, bot);
 
@@ -88,7 +99,8 @@ internal sealed class Session : IDisposable
     public void Dispose()
     {
         Runtime.Shutdown();
-        _data.Delete(recursive: true);
+        if (_ownsData)
+            _data.Delete(recursive: true);
         foreach (var error in Recorder.Errors.Distinct().Take(ErrorsPrinted))
             Console.Error.WriteLine(error);
     }

@@ -3,7 +3,7 @@ using System.Text.Json;
 
 namespace Newel.Engine;
 
-/// <summary>Small texts by key that outlive the app. Each change is written at once; a damaged file counts as empty.</summary>
+/// <summary>Small texts by key that outlive the app. Each change is written at once; a damaged file counts as empty, and is kept aside.</summary>
 public static class Preferences
 {
     private static SortedDictionary<string, string>? _texts;
@@ -49,9 +49,24 @@ public static class Preferences
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or JsonException)
         {
             EngineLog.Warning($"The preferences could not be read, and start empty: {exception.Message}");
+            if (exception is JsonException)
+                SetAside();
         }
 
         return texts;
+    }
+
+    /// <summary>Keeps a damaged file for whoever wants to look into it, where the next write cannot replace it.</summary>
+    private static void SetAside()
+    {
+        try
+        {
+            Runtime.Files.Move(FilePath, FilePath + ".corrupt");
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            EngineLog.Warning($"The damaged preferences could not be kept aside: {exception.Message}");
+        }
     }
 
     [Startup(StartupPhase.Reset)]

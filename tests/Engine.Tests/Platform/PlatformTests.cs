@@ -17,22 +17,24 @@ public sealed class PlatformTests
     }
 
     [Theory]
-    [InlineData("")]
-    [InlineData("null")]
-    [InlineData("[1, 2]")]
-    [InlineData("{\"key\": \"cut sho")]
-    [InlineData("{\"key\": null}")]
-    [InlineData("{\"key\": 7}")]
-    public void Damaged_preferences_read_as_empty_and_can_be_written_again(string file)
+    [InlineData("", true)]
+    [InlineData("null", false)]
+    [InlineData("[1, 2]", true)]
+    [InlineData("{\"key\": \"cut sho", true)]
+    [InlineData("{\"key\": null}", false)]
+    [InlineData("{\"key\": 7}", true)]
+    public void Damaged_preferences_read_as_empty_are_kept_aside_and_can_be_written_again(string file, bool isUnreadable)
     {
         using var engine = new TestEngine();
-        engine.Restart(whileStopped: () => File.WriteAllText(Path.Combine(engine.DataFolder, "preferences.json"), file));
+        var path = Path.Combine(engine.DataFolder, "preferences.json");
+        engine.Restart(whileStopped: () => File.WriteAllText(path, file));
 
         Assert.Equal("none", Preferences.GetText("key", "none"));
         Preferences.SetText("key", "value");
         engine.Restart();
 
         Assert.Equal("value", Preferences.GetText("key"));
+        Assert.Equal(isUnreadable ? file : null, File.Exists(path + ".corrupt") ? File.ReadAllText(path + ".corrupt") : null);
         engine.AssertNoErrors();
     }
 

@@ -8,4 +8,7 @@ public enum PlayStyle
 
     /// <summary>Plays what it can pay for, and buys upgrades.</summary>
     Keen,
+
+    /// <summary>Plays what it can pay for, and buys nothing unless the tutorial lets it do nothing else: its gold only grows.</summary>
+    Thrifty,
 }

@@ -45,34 +45,36 @@ public sealed class HitDamageNumberPooler : SingletonBasePooler<HitDamageNumberP
         Drive(number, Animate(number, Maths.InverseLerp(_baseDamage, _maxDamage, damage)));
     }
 
+    /// <summary>Read in place: a copy in a local would be carried by the routine of every hit.</summary>
+    private ref readonly DamageTextAnimationProperties Steps => ref _animationProperties;
+
     private IEnumerator<Wait> Animate(IHitNumber number, float level)
     {
-        var steps = _animationProperties;
-        var color = steps.ColorGradient.Evaluate(level);
-        var size = float.Lerp(1, steps.HighDamageScaleFactor, level);
-        for (var elapsed = 0f; elapsed < steps.iDuration; elapsed += FrameTime.Delta)
+        var color = Steps.ColorGradient.Evaluate(level);
+        var size = float.Lerp(1, Steps.HighDamageScaleFactor, level);
+        for (var elapsed = 0f; elapsed < Steps.iDuration; elapsed += FrameTime.Delta)
         {
-            var t = elapsed / steps.iDuration;
-            number.SetColor(color.WithAlpha(Maths.Lerp(steps.iFadeStart, steps.iFadeEnd, steps.iFadeEase.Evaluate(t))));
-            number.SetScale(size * float.Lerp(steps.iScaleStart, steps.iScaleEnd, steps.iScaleEase.Evaluate(t)));
+            var t = elapsed / Steps.iDuration;
+            number.SetColor(color.WithAlpha(Maths.Lerp(Steps.iFadeStart, Steps.iFadeEnd, Steps.iFadeEase.Evaluate(t))));
+            number.SetScale(size * float.Lerp(Steps.iScaleStart, Steps.iScaleEnd, Steps.iScaleEase.Evaluate(t)));
             yield return Wait.Frame;
         }
 
-        number.SetColor(color.WithAlpha(steps.iFadeEnd));
-        number.SetScale(steps.iScaleEnd);
-        yield return Wait.Seconds(steps.pDuration);
+        number.SetColor(color.WithAlpha(Steps.iFadeEnd));
+        number.SetScale(Steps.iScaleEnd);
+        yield return Wait.Seconds(Steps.pDuration);
 
         var start = number.Transform.Position;
-        for (var elapsed = 0f; elapsed < steps.fDuration; elapsed += FrameTime.Delta)
+        for (var elapsed = 0f; elapsed < Steps.fDuration; elapsed += FrameTime.Delta)
         {
-            var t = elapsed / steps.fDuration;
-            number.SetColor(color.WithAlpha(Maths.Lerp(steps.iFadeEnd, steps.fFadeEnd, steps.fFadeEase.Evaluate(t))));
-            number.Transform.Position = start + steps.fMovePosition * steps.fMoveEase.Evaluate(t);
+            var t = elapsed / Steps.fDuration;
+            number.SetColor(color.WithAlpha(Maths.Lerp(Steps.iFadeEnd, Steps.fFadeEnd, Steps.fFadeEase.Evaluate(t))));
+            number.Transform.Position = start + Steps.fMovePosition * Steps.fMoveEase.Evaluate(t);
             yield return Wait.Frame;
         }
 
-        number.SetColor(color.WithAlpha(steps.fFadeEnd));
-        number.Transform.Position = start + steps.fMovePosition;
+        number.SetColor(color.WithAlpha(Steps.fFadeEnd));
+        number.Transform.Position = start + Steps.fMovePosition;
         number.SetActive(false);
     }
 
