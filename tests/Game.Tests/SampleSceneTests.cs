@@ -88,6 +88,23 @@ public class SampleSceneTests
         engine.AssertNoErrors();
     }
 
+    [Fact]
+    public void The_ui_sample_counts_its_clicks_and_then_idles_without_allocating()
+    {
+        using var engine = new TestEngine(firstScene: "samples/ui", configure: machine => machine with { Drawing = new BlankScreen() });
+        engine.Advance(0.5f);
+        Tap(engine, "Button");
+        Tap(engine, "Button");
+        Assert.True(Shows("<sprite name=coin> 2"));
+
+        // Each frame composes its picture for the screen, as it would in a window.
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        engine.Advance(2);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        engine.AssertNoErrors();
+    }
+
     private static TestEngine Open(string sample)
     {
         var engine = new TestEngine(firstScene: $"samples/{sample}");
@@ -104,4 +121,17 @@ public class SampleSceneTests
     }
 
     private static bool Shows(string text) => Stage.FindAll<Label>().Any(label => label.Text == text);
+
+    private sealed class BlankScreen : IDrawingDevice
+    {
+        public void Draw(DrawList frame)
+        {
+        }
+
+        public Texture ReadPixels() => new(8, 8);
+
+        public void Prepare(Mesh mesh)
+        {
+        }
+    }
 }

@@ -5,6 +5,9 @@ namespace Newel.Engine;
 /// <summary>Everything that one frame draws, in order: drawables write it, and the drawing device plays it.</summary>
 public sealed class DrawList
 {
+    // An array rather than a constant span: a debug build would make a new handle for the span at every quad.
+    private static readonly int[] QuadCorners = [0, 1, 2, 0, 2, 3];
+
     private readonly List<DrawCommand> _commands = [];
     private readonly List<Vertex> _vertices = [];
     private readonly List<int> _indices = [];
@@ -40,14 +43,14 @@ public sealed class DrawList
     }
 
     /// <summary>The corners are given in order round the quad.</summary>
-    public void AddQuad(in Vertex a, in Vertex b, in Vertex c, in Vertex d) => AddTriangles([a, b, c, d], [0, 1, 2, 0, 2, 3]);
+    public void AddQuad(in Vertex a, in Vertex b, in Vertex c, in Vertex d) => AddTriangles([a, b, c, d], QuadCorners);
 
     /// <summary>Adds vertices taken four at a time, each four in order round a quad.</summary>
     public void AddQuads(ReadOnlySpan<Vertex> corners)
     {
         for (var i = 0; i + 4 <= corners.Length; i += 4)
         {
-            AddTriangles(corners.Slice(i, 4), [0, 1, 2, 0, 2, 3]);
+            AddTriangles(corners.Slice(i, 4), QuadCorners);
         }
     }
 
