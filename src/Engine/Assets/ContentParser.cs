@@ -17,13 +17,20 @@ internal sealed class ContentParser(string file, string text)
             _parser.Consume<StreamStart>();
             var root = _parser.TryConsume<DocumentStart>(out _) ? ParseNode("") : throw new ContentException($"{file}:1: the file is empty");
             _parser.Consume<DocumentEnd>();
+            if (_parser.Accept<DocumentStart>(out var another))
+                throw new ContentException($"{file}:{another.Start.Line}: a file holds one document, and another begins here");
+
             _parser.Consume<StreamEnd>();
             return root.IsMap ? root : throw root.Error("expected a mapping");
         }
-        catch (Exception exception) when (exception is YamlException or InvalidOperationException)
+        catch (YamlException exception)
         {
-            var line = (exception as YamlException)?.Start.Line ?? _parser.Current?.End.Line;
-            throw new ContentException($"{file}:{line}: {exception.Message}");
+            throw new ContentException($"{file}:{exception.Start.Line}: {exception.Message}");
+        }
+        catch (InvalidOperationException)
+        {
+            // The YAML reader gives up on some unclosed brackets without a word of why; the last line it read is near it.
+            throw new ContentException($"{file}:{_parser.Current?.End.Line}: the YAML cannot be read on from here; is a bracket left open?");
         }
     }
 

@@ -38,6 +38,9 @@ public class ContentReadingTests
     [InlineData("base: bad", "bad.yaml:1: base: the file extends itself")]
     [InlineData("components:\n  Probe: {Friend: $x}", "bad.yaml:2: Friend: '$x' names no object")]
     [InlineData("components:\n  NeedyProbe: {}", "bad.yaml:2: NeedyProbe: NeedyProbe needs a value for Needed")]
+    [InlineData("type: ProbeSettings\nNext: {Number: 2\nTint: red", "bad.yaml:2: the YAML cannot be read on from here; is a bracket left open?")]
+    [InlineData("type: ProbeSettings\nNumber: [1, 2\n", "bad.yaml:3: While parsing a flow sequence, did not find expected ',' or ']'")]
+    [InlineData("type: ProbeSettings\n---\ntype: ProbeSettings", "bad.yaml:2: a file holds one document, and another begins here")]
     [InlineData("name: a\nposition: [1, 2", "bad.yaml:")]
     public void Broken_content_names_its_file_line_and_field(string text, string expected)
     {
