@@ -36,10 +36,17 @@ internal static class PlainValues
         }
         catch (Exception exception) when (exception is FormatException or OverflowException)
         {
-            var kind = type == typeof(bool) ? "true or false" : type == typeof(float) || type == typeof(double) ? "a number" : $"an {type.Name}";
-            throw node.Error($"'{node.Text}' is not {kind}");
+            throw node.Error($"'{node.Text}' is not {KindOf(type)}");
         }
     }
+
+    private static string KindOf(Type type) => Type.GetTypeCode(type) switch
+    {
+        TypeCode.Boolean => "true or false",
+        TypeCode.Single or TypeCode.Double or TypeCode.Decimal => "a number",
+        TypeCode.Char => "a single character",
+        _ => $"a whole number from {type.GetField("MinValue")?.GetValue(null)} to {type.GetField("MaxValue")?.GetValue(null)}",
+    };
 
     private static object ReadEnum(ContentNode node, Type type)
     {

@@ -34,6 +34,7 @@ public class ContentReadingTests
     [Theory]
     [InlineData("type: Nope", "bad.yaml:1: type: there is no Asset type named 'Nope'")]
     [InlineData("type: ProbeSettings\nNumbr: 1\nNumber: x", "bad.yaml:2: Numbr: ProbeSettings has no such field\nbad.yaml:3: Number: 'x'")]
+    [InlineData("type: ProbeSettings\nNumber: 1.5", "bad.yaml:2: Number: '1.5' is not a whole number from -2147483648 to 2147483647")]
     [InlineData("type: ProbeSettings\nNext: gone", "bad.yaml:2: Next: there is no content named 'gone'")]
     [InlineData("base: bad", "bad.yaml:1: base: the file extends itself")]
     [InlineData("components:\n  Probe: {Friend: $x}", "bad.yaml:2: Friend: '$x' names no object")]
