@@ -1,5 +1,7 @@
 using System.CommandLine;
+using System.CommandLine.Parsing;
 using System.Diagnostics;
+using System.Globalization;
 using System.IO;
 using System.Runtime.InteropServices;
 
@@ -15,7 +17,7 @@ internal static class Launcher
 
     private static readonly Option<string?> DataDir = new("--data-dir") { Description = "Where saves and the log are kept." };
     private static readonly SizeOption Size = new();
-    private static readonly Option<int> Seed = new("--seed") { Description = "Fixes the game's random numbers." };
+    private static readonly Option<int> Seed = new("--seed") { Description = "Fixes the game's random numbers.", CustomParser = ParseSeed };
     private static readonly Option<string?> Sample = new("--scene") { Description = "Opens a sample scene instead." };
     private static readonly Option<bool> Debugger = new("--debugger") { Description = "Adds the developer overlay." };
 
@@ -71,6 +73,17 @@ internal static class Launcher
         }
 
         Runtime.Shutdown();
+    }
+
+    private static int ParseSeed(ArgumentResult result)
+    {
+        if (int.TryParse(result.Tokens[0].Value, CultureInfo.InvariantCulture, out var seed))
+        {
+            return seed;
+        }
+
+        result.AddError($"--seed takes a whole number from {int.MinValue} to {int.MaxValue}, as in 42.");
+        return 0;
     }
 
     private static void PrepareFolders(string dataFolder, string saveFolder)
