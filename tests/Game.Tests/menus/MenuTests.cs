@@ -49,17 +49,27 @@ public sealed class MenuTests : IDisposable
         Assert.Equal(["show start", "second", "hide start", "hide end"], Probe.Calls);
     }
 
-    [Fact]
-    public void A_screen_hidden_at_once_while_it_is_showing_stays_hidden()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_screen_hidden_while_it_is_showing_stays_hidden_and_never_ends_its_show(bool atOnce)
     {
         Menu.Show(Probe);
         _game.Step(2);
 
-        _game.Manager.HideAllMenusImmediately();
+        if (atOnce)
+        {
+            _game.Manager.HideAllMenusImmediately();
+        }
+        else
+        {
+            Menu.Hide(Probe);
+        }
+
         _game.Advance(1);
 
         Assert.Equal(Hidden, Probe.State);
-        Assert.DoesNotContain("show end", Probe.Calls);
+        Assert.Equal(["show start", "hide start", "hide end"], Probe.Calls);
     }
 
     [Fact]

@@ -103,7 +103,7 @@ public sealed class UiAnimationTests
     }
 
     [Fact]
-    public void A_sequence_plays_its_steps_in_turn_until_its_rectangle_is_stopped()
+    public void A_sequence_plays_its_steps_in_turn_until_its_rectangle_is_stopped_and_an_empty_one_is_over_at_once()
     {
         using var game = With(Grow);
         var rect = game.Add<UiRect>("subject");
@@ -113,8 +113,10 @@ public sealed class UiAnimationTests
         game.Advance(2.5f);
         AnimationService.Stop(rect);
         game.Advance(2);
+        AnimationService.Play(rect, [], () => ends.Add(3));
+        AnimationService.Play(null, [], () => ends.Add(4));
 
-        Assert.Equal([0, 1], ends);
+        Assert.Equal([0, 1, 3], ends);
     }
 
     [Fact]

@@ -47,6 +47,7 @@ public sealed class AnimationService : Component
     public static AnimationSequence? Play(UiRect? rect, AnimationSettings[]? settings) =>
         Play(rect, settings, endCallBacks: null);
 
+    /// <summary>An empty list is over at once, and calls back then; nothing calls back when there is no rectangle.</summary>
     public static AnimationSequence? Play(UiRect? rect, AnimationSettings[]? settings, Action? endCallBack)
     {
         var endCallBacks = new Action?[settings?.Length ?? 0];
@@ -54,12 +55,14 @@ public sealed class AnimationService : Component
         {
             endCallBacks[^1] = endCallBack;
         }
-        else if (settings is not null)
+
+        var sequence = Play(rect, settings, endCallBacks);
+        if (sequence is not null && endCallBacks.Length == 0)
         {
             endCallBack?.Invoke();
         }
 
-        return Play(rect, settings, endCallBacks);
+        return sequence;
     }
 
     public static AnimationSequence? Play(UiRect? rect, AnimationSettings[]? settings, Action?[]? endCallBacks)
