@@ -1,4 +1,5 @@
 using DrumvaleTools.Menus;
+using DrumvaleTools.Menus.Utils;
 using DrumvaleTools.QuestManager.Samples;
 using DrumvaleTools.Vault;
 using Gameplay;
@@ -225,6 +226,20 @@ public sealed class ScreenTests
             label.Text = text;
             Assert.True(label.Layout.FittedSize >= 25, $"'{text}' shrinks to {label.Layout.FittedSize}.");
         }
+    }
+
+    [Theory]
+    [InlineData(9_999)]
+    [InlineData(48_765_432)]
+    public void A_balance_of_millions_stays_readable_in_the_currency_bar(int gold)
+    {
+        using var game = TestGame.AtHome();
+        Meta.Trade.GainCurrency(CurrencyType.Soft, gold, RewardMetaData.None());
+        game.Advance(2);
+
+        var amount = Stage.Find<CurrencyMenu>()!.FindAllInChildren<Label>().Single(label => label.Name == "Amount");
+        Assert.Equal(RichText.GetCurrencyString(gold), amount.Text);
+        Assert.True(amount.Layout.FittedSize >= 36, $"'{amount.Text}' shrinks to {amount.Layout.FittedSize}.");
     }
 
     private static HashSet<string> Texts(Component root) => [.. root.FindAllInChildren<Label>().Select(label => label.Text)];
