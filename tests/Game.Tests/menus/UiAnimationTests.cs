@@ -71,6 +71,40 @@ public sealed class UiAnimationTests
         Assert.Equal(callbacks, ends);
     }
 
+    [Theory]
+    [InlineData("_playBackType: Loop, _duration: 0.3")]
+    [InlineData("_playBackType: PingPong, _duration: 0.3")]
+    [InlineData("_playBackType: Loop, _duration: 0.2, _delay: 0.1")]
+    public void A_looping_animation_allocates_nothing_after_its_first_loop(string timing)
+    {
+        using var game = With(Grow, timing);
+        var rect = game.Add<UiRect>("subject");
+        var instance = Animation.Play(rect)!;
+        game.Advance(0.5f);
+        var routine = instance.Routine;
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        game.Advance(3);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Same(routine, instance.Routine);
+        Assert.True(instance.IsPlaying);
+    }
+
+    [Fact]
+    public void A_loop_whose_callback_throws_logs_it_and_plays_on()
+    {
+        using var game = With(Grow, "_playBackType: Loop, _duration: 0.3");
+        var rect = game.Add<UiRect>("subject");
+
+        var instance = Animation.Play(rect, () => throw new InvalidOperationException("thrown by the callback"))!;
+        game.Advance(0.45f);
+
+        Assert.Equal(0.5f, rect.LocalScale.X, 0.06f);
+        Assert.True(instance.IsPlaying);
+        Assert.Contains(game.Errors, error => error.Contains("thrown by the callback"));
+    }
+
     [Fact]
     public void A_replaced_animation_never_calls_back_and_stopping_it_again_leaves_its_successor_registered()
     {

@@ -36,7 +36,8 @@ public sealed class AnimationInstance
         IsPlaying = true;
         _reversed ^= Settings.PlayBackType == AnimationPlayBackType.PingPong;
         delay = delay > 0 ? delay : Settings.Delay;
-        _player.Start(_caster, Settings.AnimationDefinition(_caster, Rt, this, delay, _endIteration, _reversed));
+        bool repeats = Settings.PlayBackType != AnimationPlayBackType.PlayOnce;
+        _player.Start(_caster, Settings.Iterations(_caster, Rt, this, delay, _endIteration, _reversed, repeats));
         return this;
     }
 
@@ -69,20 +70,26 @@ public sealed class AnimationInstance
         return this;
     }
 
+    // The end of a play that plays once.
     private void EndIteration()
     {
         var callbacks = _onEndBuffer;
-        if (Settings.PlayBackType == AnimationPlayBackType.PlayOnce)
-        {
-            IsPlaying = false;
-            _player.Stop();
-        }
-        else
-        {
-            Play();
-        }
-
+        IsPlaying = false;
+        _player.Stop();
         callbacks?.Invoke();
+    }
+
+    /// <summary>
+    /// Begins the next iteration of a looping play within its routine: a new, empty buffer, and for a ping-pong the other
+    /// direction. Gives the callbacks of the iteration that has ended.
+    /// </summary>
+    internal Action? NextIteration(out bool reversed)
+    {
+        var callbacks = _onEndBuffer;
+        _onEndBuffer = null;
+        _reversed ^= Settings.PlayBackType == AnimationPlayBackType.PingPong;
+        reversed = _reversed;
+        return callbacks;
     }
 
     /// <summary>The rectangle as it was when the instance was created, and whatever the modules noted then.</summary>

@@ -78,32 +78,71 @@ public sealed class AnimationSettings : SettingsAsset
 
     /// <summary>The routine of one iteration. If the rectangle is destroyed on the way, it ends without the callback.</summary>
     public IEnumerator<Wait> AnimationDefinition(
-        Component host, UiRect rect, AnimationInstance instance, float delay, Action? endCallback, bool reversed)
+        Component host, UiRect rect, AnimationInstance instance, float delay, Action? endCallback, bool reversed) =>
+        Iterations(host, rect, instance, delay, endCallback, reversed, repeats: false);
+
+    /// <summary>
+    /// The routine of a play. A repeating one asks its instance for the next iteration and plays it on, so that a loop
+    /// costs no new routine; it waits the asset's delay again, and the callbacks of the iteration that ended run once the
+    /// next one has shown its first frame.
+    /// </summary>
+    internal IEnumerator<Wait> Iterations(
+        Component host, UiRect rect, AnimationInstance instance, float delay, Action? endCallback, bool reversed, bool repeats)
     {
-        if (delay > 0 && rect.StillExists())
+        for (Action? ended = null; ; ended = instance.NextIteration(out reversed), delay = _delay)
         {
-            if (!_delayBeforeFirstIteration)
+            if (delay > 0 && rect.StillExists())
             {
-                UpdateCallback(instance, ValueFromCurve(0));
+                if (!_delayBeforeFirstIteration)
+                {
+                    UpdateCallback(instance, ValueFromCurve(0));
+                }
+
+                CallBack(ref ended);
+                yield return _unscaledDeltaTime ? Wait.RealSeconds(delay) : Wait.Seconds(delay);
             }
 
-            yield return _unscaledDeltaTime ? Wait.RealSeconds(delay) : Wait.Seconds(delay);
-        }
+            bool isOver = false;
+            for (float timer = 0; !isOver && host.StillExists() && rect.StillExists();)
+            {
+                float share = MathF.Min(timer / Duration, 1);
+                UpdateCallback(instance, ValueFromCurve(reversed ? 1 - share : share));
+                isOver = timer >= Duration;
+                if (!isOver)
+                {
+                    timer += _unscaledDeltaTime ? FrameTime.UnscaledDelta : FrameTime.Delta;
+                    CallBack(ref ended);
+                    yield return Wait.Frame;
+                }
+            }
 
-        for (float timer = 0; host.StillExists() && rect.StillExists();)
-        {
-            float share = MathF.Min(timer / Duration, 1);
-            UpdateCallback(instance, ValueFromCurve(reversed ? 1 - share : share));
-            if (timer >= Duration)
+            if (!isOver)
+            {
+                instance.Stop();
+                CallBack(ref ended);
+                yield break;
+            }
+
+            if (!repeats)
             {
                 endCallback?.Invoke();
                 yield break;
             }
+        }
+    }
 
-            timer += _unscaledDeltaTime ? FrameTime.UnscaledDelta : FrameTime.Delta;
-            yield return Wait.Frame;
+    // A callback that throws must not end the loop that goes on after it.
+    private static void CallBack(ref Action? callbacks)
+    {
+        try
+        {
+            callbacks?.Invoke();
+        }
+        catch (Exception exception)
+        {
+            EngineLog.Exception(exception);
         }
 
-        instance.Stop();
+        callbacks = null;
     }
 }
