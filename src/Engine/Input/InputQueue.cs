@@ -31,12 +31,6 @@ public static class InputQueue
 
     public static void KeyUp(Key key) => Pending.Enqueue(new InputEvent(Kinds.KeyUp) { Key = key });
 
-    public static void Stroke(Key key)
-    {
-        KeyDown(key);
-        KeyUp(key);
-    }
-
     public static void Type(string text) => Pending.Enqueue(new InputEvent(Kinds.Text) { Text = text });
 
     /// <summary>Wheel notches; away from the player is positive.</summary>

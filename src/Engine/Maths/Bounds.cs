@@ -16,8 +16,6 @@ public record struct Bounds
 
     public readonly Bounds Including(Vector3 point) => Between(Vector3.Min(Min, point), Vector3.Max(Max, point));
 
-    public readonly Vector3 ClosestPoint(Vector3 point) => Vector3.Min(Vector3.Max(point, Min), Max);
-
     /// <summary>The smallest upright box around this one once it is moved by <paramref name="matrix"/>.</summary>
     public readonly Bounds Transformed(in Matrix4x4 matrix) => new(
         Vector3.Transform(Center, matrix),

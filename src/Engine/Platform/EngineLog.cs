@@ -16,12 +16,6 @@ public static class EngineLog
 
     public static void Error(string message) => Raise(new LogEntry(LogKind.Error, message, new StackTrace(1).ToString()));
 
-    public static void Assert(bool condition, string message)
-    {
-        if (!condition)
-            Raise(new LogEntry(LogKind.Assert, message, new StackTrace(1).ToString()));
-    }
-
     public static void Exception(Exception exception) => Raise(new LogEntry(
         LogKind.Exception, $"{exception.GetType().Name}: {exception.Message}", $"{exception.InnerException}\n{exception.StackTrace}".Trim('\n')));
 

@@ -67,8 +67,6 @@ public static class Stage
         return [.. found];
     }
 
-    public static SceneObject? FindWithTag(string tag) => FindAll<Transform>().FirstOrDefault(found => found.Owner.Tag == tag)?.Owner;
-
     internal static void Reset(string? firstScene)
     {
         ActiveSceneChanged = null;

@@ -8,17 +8,6 @@ public static class GlobalRandom
     /// <summary>From 0 up to, but without, 1.</summary>
     public static float Value => _random.NextSingle();
 
-    public static Vector3 OnUnitSphere
-    {
-        get
-        {
-            var (sin, cos) = MathF.SinCos(Value * MathF.Tau);
-            var y = Range(-1f, 1f);
-            var radius = MathF.Sqrt(1f - y * y);
-            return new Vector3(cos * radius, y, sin * radius);
-        }
-    }
-
     public static void Seed(int seed) => _random = new Random(seed);
 
     public static float Range(float min, float max) => Maths.LerpUnclamped(min, max, Value);

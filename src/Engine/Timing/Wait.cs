@@ -29,7 +29,6 @@ public readonly struct Wait
     internal bool IsOver => _subject switch
     {
         Func<bool> condition => condition() != _endsWhenFalse,
-        Routine routine => !routine.IsRunning,
         _ => Clock(_isUnscaled) + FrameTime.Slack >= _due,
     };
 
@@ -44,8 +43,6 @@ public readonly struct Wait
 
     /// <summary>Runs the steps as a part of the waiting routine, beginning at once.</summary>
     public static Wait For(IEnumerator<Wait> steps) => new(subject: steps);
-
-    public static Wait For(Routine? routine) => new(subject: routine);
 
     /// <summary>This wait with its length turned into the moment at which it ends.</summary>
     internal Wait FromNow() => new(Point, _due + Clock(_isUnscaled), _isUnscaled, _subject, _endsWhenFalse);

@@ -58,7 +58,8 @@ public sealed class InputTests : IDisposable
     [Fact]
     public void Every_press_of_a_key_counts_once_and_its_repeats_only_as_strokes()
     {
-        InputQueue.Stroke(Key.Space);
+        InputQueue.KeyDown(Key.Space);
+        InputQueue.KeyUp(Key.Space);
         InputQueue.KeyDown(Key.Space);
         InputQueue.KeyDown(Key.Space);
         var (presses, strokes) = (0, 0);

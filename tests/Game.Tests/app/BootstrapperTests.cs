@@ -39,7 +39,7 @@ public class BootstrapperTests
         Assert.Equal(120, Display.TargetFrameRate);
         Assert.Single(Stage.FindAll<PointerRouter>());
         Assert.Equal(modules, Stage.FindAll<Transform>().Count(found => found.Owner.Tag == "Module"));
-        Assert.Null(Stage.FindWithTag("Stray"));
+        Assert.DoesNotContain(Stage.FindAll<Transform>(), found => found.Owner.Tag == "Stray");
         Assert.Equal(
             missing is null ? [] : [$"You have not specified any {missing}, use BootstrapperDefinition script"], engine.Errors);
 

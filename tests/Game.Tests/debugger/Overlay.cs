@@ -38,12 +38,18 @@ internal sealed class Overlay(TestEngine engine)
     public void Type(TextField field, string text)
     {
         Tap(field);
-        InputQueue.Stroke(Key.End);
+        Stroke(Key.End);
         foreach (var _ in field.Text)
-            InputQueue.Stroke(Key.Backspace);
+            Stroke(Key.Backspace);
         InputQueue.Type(text);
         engine.Step(field.Text.Length + 3);
-        InputQueue.Stroke(Key.Enter);
+        Stroke(Key.Enter);
         engine.Step(3);
+    }
+
+    private static void Stroke(Key key)
+    {
+        InputQueue.KeyDown(key);
+        InputQueue.KeyUp(key);
     }
 }
