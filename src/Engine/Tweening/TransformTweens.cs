@@ -28,13 +28,6 @@ public static class TransformTweens
         public Tween TweenShakePosition(float seconds, Vector3 strength, int vibrato = 10) =>
             new ShakeTween(() => target.LocalPosition, value => target.LocalPosition = value, seconds, strength, vibrato)
                 .WithTarget(target);
-
-        public Tween TweenShakePosition(float seconds, float strength, int vibrato = 10) =>
-            target.TweenShakePosition(seconds, new Vector3(strength, strength, target is UiRect ? 0 : strength), vibrato);
-
-        public Tween TweenShakeRotation(float seconds, Vector3 degrees, int vibrato = 10) =>
-            new ShakeTween(() => target.LocalEulerAngles, value => target.LocalEulerAngles = value, seconds, degrees, vibrato)
-                .WithTarget(target);
     }
 
     extension(UiRect target)

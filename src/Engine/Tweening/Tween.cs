@@ -36,8 +36,6 @@ public abstract class Tween
 
     internal LoopMode LoopMode { get; set; }
 
-    internal bool IsUnscaled { get; set; }
-
     internal Action? Completed { get; set; }
 
     internal float Elapsed { get; set; }

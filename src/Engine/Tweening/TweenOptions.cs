@@ -40,13 +40,6 @@ public static class TweenOptions
             return tween;
         }
 
-        /// <summary>Ignores the time scale.</summary>
-        public T Unscaled(bool unscaled = true)
-        {
-            tween.IsUnscaled = unscaled;
-            return tween;
-        }
-
         public T OnComplete(Action? callback)
         {
             tween.Completed += callback;

@@ -33,7 +33,7 @@ internal static class TweenRunner
 
             try
             {
-                tween.Advance(tween.IsUnscaled ? FrameTime.UnscaledDelta : FrameTime.Delta);
+                tween.Advance(FrameTime.Delta);
             }
             catch (Exception exception)
             {

@@ -29,10 +29,6 @@ public sealed class TweenSequence() : Tween(0, TweenEase.Linear)
     /// <summary>Plays the tween alongside the last one appended.</summary>
     public TweenSequence Join(Tween tween) => Insert(_lastAppend, tween);
 
-    public TweenSequence AppendInterval(float seconds) => Append(new Pause(seconds));
-
-    public TweenSequence AppendCallback(Action callback) => Append(new Pause(0).OnComplete(callback));
-
     public TweenSequence Insert(float time, Tween tween)
     {
         if (tween.Loops == Forever)
@@ -112,11 +108,4 @@ public sealed class TweenSequence() : Tween(0, TweenEase.Linear)
     }
 
     private readonly record struct Entry(Tween Tween, float Start, float End);
-
-    private sealed class Pause(float seconds) : Tween(seconds, TweenEase.Linear)
-    {
-        private protected override void Show(float progress)
-        {
-        }
-    }
 }

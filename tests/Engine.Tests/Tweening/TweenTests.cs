@@ -77,12 +77,9 @@ public sealed class TweenTests : IDisposable
     public void A_sequence_calls_everything_once_and_in_order_even_when_it_is_skipped_to_its_end()
     {
         var sequence = new TweenSequence()
-            .AppendCallback(Note("start"))
             .Append(Linear(5).OnComplete(Note("first")))
             .Join(Tween.Value(0, 1, 2, _ => { }).OnComplete(Note("joined")))
-            .AppendInterval(1)
-            .Append(Linear(9))
-            .AppendCallback(Note("last"))
+            .Insert(3, Linear(9).OnComplete(Note("last")))
             .OnComplete(Note("done"));
         _engine.Advance(0.5f);
 
@@ -90,7 +87,7 @@ public sealed class TweenTests : IDisposable
         _engine.Advance(5);
 
         Assert.Equal((4, 9), (sequence.Duration, _value));
-        Assert.Equal(["start", "first", "joined", "last", "done"], _calls);
+        Assert.Equal(["first", "joined", "last", "done"], _calls);
     }
 
     [Fact]
@@ -106,18 +103,6 @@ public sealed class TweenTests : IDisposable
 
         Assert.Empty(_calls);
         Assert.Equal(Vector3.One, killed.Transform.LocalScale);
-    }
-
-    [Fact]
-    public void Only_an_unscaled_tween_moves_while_time_is_stopped()
-    {
-        FrameTime.Scale = 0;
-        Linear(1).OnComplete(Note("scaled"));
-        Linear(1).Unscaled().OnComplete(Note("unscaled"));
-
-        _engine.Advance(2);
-
-        Assert.Equal(["unscaled"], _calls);
     }
 
     [Fact]
@@ -138,7 +123,7 @@ public sealed class TweenTests : IDisposable
         var transform = new SceneObject("card").Transform;
         (transform.LocalEulerAngles, transform.LocalPosition) = (new Vector3(0, 0, 350), Vector3.One);
         transform.TweenLocalEuler(new Vector3(0, 0, 30), 1).WithEase(TweenEase.Linear);
-        transform.TweenShakePosition(1, strength: 2);
+        transform.TweenShakePosition(1, new Vector3(2));
 
         _engine.Advance(0.5f);
         Assert.Equal(10, transform.LocalEulerAngles.Z, 1);

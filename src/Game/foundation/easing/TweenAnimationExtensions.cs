@@ -21,13 +21,9 @@ public static class TweenAnimationExtensions
     public static Tween ToColor(this BaseAnimationData<Color> step, Renderer renderer, int propertyId) =>
         Play(renderer.TweenColor(propertyId, step.To, step.Duration), step);
 
-    /// <summary>Tweens one colour of the renderer's own material.</summary>
-    public static ValueTween<Color> TweenColor(this Renderer renderer, int propertyId, Color to, float seconds)
-    {
-        var material = renderer.Material;
-        return Tween.To(() => material.GetColor(propertyId), color => material.SetColor(propertyId, color), to, seconds)
-            .WithTarget(renderer);
-    }
+    /// <summary>Tweens one colour of the renderer's own material, and dies with the renderer.</summary>
+    public static ValueTween<Color> TweenColor(this Renderer renderer, int propertyId, Color to, float seconds) =>
+        renderer.Material.TweenColor(propertyId, to, seconds).WithTarget(renderer);
 
     public static Tween Setup<TStep>(this Tween tween, TStep step) where TStep : IBaseAnimationData =>
         tween.WithDelay(step.Delay).Ease(step);
