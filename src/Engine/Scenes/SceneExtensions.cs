@@ -12,10 +12,6 @@ public static class SceneExtensions
     public static T Clone<T>(this T component, Transform? parent = null) where T : Component =>
         component.TwinIn(component.Owner.Clone(parent));
 
-    /// <inheritdoc cref="Clone{T}(T, Transform)"/>
-    public static T Clone<T>(this T component, Vector3 position, Quaternion rotation, Transform? parent = null) where T : Component =>
-        component.TwinIn(component.Owner.Clone(position, rotation, parent));
-
     private static T TwinIn<T>(this T component, SceneObject clone) where T : Component =>
         (T)clone.ComponentList[component.Owner.ComponentList.IndexOf(component)];
 }

@@ -72,17 +72,6 @@ public sealed class SceneObject : SceneEntity
         return clone;
     }
 
-    /// <summary>A clone that already stands at this world pose when its first hook runs.</summary>
-    public SceneObject Clone(Vector3 position, Quaternion rotation, Transform? parent = null)
-    {
-        var clone = Cloner.CopyTree(this);
-        clone.IsActiveSelf = false;
-        clone.Place(parent);
-        clone.Transform.SetPose(position, rotation);
-        clone.SetActive(IsActiveSelf);
-        return clone;
-    }
-
     /// <summary>Lets the tree that this object is in survive the unloading of its scene.</summary>
     public void KeepAcrossScenes()
     {

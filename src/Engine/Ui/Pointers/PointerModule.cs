@@ -37,7 +37,7 @@ public sealed class PointerModule : Component
         }
         else if (press is { } held)
         {
-            var pointer = new PointerEvent(touch.FingerId, touch.Position, touch.Delta, held.Position);
+            var pointer = new PointerEvent(touch.Position, held.Position);
             if (touch.Phase is TouchPhase.Ended or TouchPhase.Cancelled)
             {
                 End(held, pointer, lifted: touch.Phase == TouchPhase.Ended);
@@ -70,7 +70,7 @@ public sealed class PointerModule : Component
         var press = new Press(touch.FingerId, touch.Position, Receiver<IPressHandler>(hit), Receiver<IDragHandler>(hit));
         _presses.Add(press);
         TextField.StopEditingUnless(press.Pressed);
-        var pointer = new PointerEvent(touch.FingerId, touch.Position, Vector2.Zero, touch.Position);
+        var pointer = new PointerEvent(touch.Position, touch.Position);
         Send<IPointerDownHandler>(press.Pressed, pointer, static (handler, e) => handler.OnPointerDown(e));
     }
 

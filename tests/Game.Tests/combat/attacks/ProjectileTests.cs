@@ -134,7 +134,8 @@ public sealed class ProjectileTests
 
     private static SampleDummy Dummy(Vector3 position)
     {
-        var dummy = Assets.Load<SceneObject>("samples/combat/dummy").Clone(position, Quaternion.Identity);
+        var dummy = Assets.Load<SceneObject>("samples/combat/dummy").Clone();
+        dummy.Transform.Position = position;
         return dummy.Get<SampleDummy>()!;
     }
 

@@ -29,8 +29,12 @@ public sealed class Arena(params (string Name, string Text)[] content) : TestEng
           Figure: {components: {Figure: {Model: figures/models/hero}, ClipPlayer: {}}}
         """;
 
-    public static SparringDummy Spawn(string template = "test/dummy", Vector3 at = default) =>
-        Assets.Load<SparringDummy>(template).Clone(at, Quaternion.Identity);
+    public static SparringDummy Spawn(string template = "test/dummy", Vector3 at = default)
+    {
+        var dummy = Assets.Load<SparringDummy>(template).Clone();
+        dummy.Transform.Position = at;
+        return dummy;
+    }
 
     public static void Hit(CombatAgent victim, float value) => Hit(victim, new Damage { Value = value });
 

@@ -112,7 +112,8 @@ public sealed class ReactionTests : IDisposable
     public void A_piercing_hazard_is_removed_by_the_hit_after_those_it_pierces()
     {
         var row = Enumerable.Range(1, 4).Select(i => Spawn(at: new Vector3(3 * i, 0, 0))).ToList();
-        var spear = Assets.Load<DamageEventAction>("test/spear").Clone(Vector3.UnitY, Quaternion.Identity);
+        var spear = Assets.Load<DamageEventAction>("test/spear").Clone();
+        spear.Transform.Position = Vector3.UnitY;
         spear.SetDamage(new Damage { Value = 7 });
 
         for (var frame = 0; frame < 150 && spear.StillExists(); frame++)
