@@ -78,8 +78,6 @@ public sealed class Material : Asset
         }
     }
 
-    public float GetFloat(int id) => id == ShaderValues.Fill ? Fill : 0f;
-
     public void SetFloat(string name, float value) => SetFloat(ShaderValues.Id(name), value);
 
     public void SetFloat(int id, float value)
