@@ -64,15 +64,13 @@ public sealed class SmoothAimProjectile : BaseProjectile, IMove, IOrient
         _aimPosition = aimPosition;
     }
 
-    // A critically damped spring, solved exactly, that carries the smoothing to 1.
+    // The spring runs on the first axis only: the smoothing is a single number.
     private void TightenSteering(float dt)
     {
-        var rate = 2 / MathF.Max(_baseDurationForSmoothingIncrease, dt);
-        var gap = _currentSmoothing - 1;
-        var pull = (_smoothRef + rate * gap) * dt;
-        var decay = MathF.Exp(-rate * dt);
-        _smoothRef = (_smoothRef - rate * pull) * decay;
-        _currentSmoothing = 1 + (gap + pull) * decay;
+        var velocity = new Vector2(_smoothRef, 0);
+        var smoothing = Vectors.Spring(
+            new Vector2(_currentSmoothing, 0), Vector2.UnitX, ref velocity, MathF.Max(_baseDurationForSmoothingIncrease, dt), dt);
+        (_currentSmoothing, _smoothRef) = (smoothing.X, velocity.X);
     }
 
     private void OnTargetLost(float dt)
