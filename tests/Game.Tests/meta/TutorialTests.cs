@@ -56,6 +56,47 @@ public class TutorialTests
     }
 
     [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_hand_steps_aside_for_the_skill_offer_and_comes_back_to_the_card_after_it(bool pointingBefore)
+    {
+        using var game = new TestGame();
+        game.StartRun();
+        if (pointingBefore)
+            game.StepUntil(() => HandShows);
+
+        // The first wave ends with Lightning untapped. Without the mana for it, the card is offered only once the offer is up.
+        game.StepUntil(() =>
+        {
+            if (!pointingBefore)
+                Staging.Hero.Combat.Mana.Value = 0;
+            EnemyMaster.KillAll();
+            return Staging.IsShown<SkillOfferMenu>();
+        }, withinSeconds: 300);
+        Assert.Equal(pointingBefore, Stage.FindAll<FtueTargetButton>().Any());
+        Staging.Hero.Combat.Mana.SetToMax();
+        var offered = Stage.Find<SkillOfferMenu>()!.FindAllInChildren<LevelupOfferItem>();
+        game.StepUntil(() => offered.All(Finger.CanTap));
+        game.Advance(1);
+        Assert.All(offered, item => Assert.True(Finger.CanTap(item)));
+        Assert.False(HandShows);
+        Assert.Single(Stage.FindAll<FtueTargetButton>());
+
+        Assert.True(Finger.TapFirst(offered));
+        game.StepUntil(() => !Menu.TryGetActiveMenu<SkillOfferMenu>(out _) && HandShows);
+        game.Advance(1);
+        var others = Stage.Find<CardBoardController>()!.Playboard.Cards.Where(card => card.Owner != Target.Owner);
+        Assert.True(FrameTime.Scale < 1);
+        Assert.True(Finger.CanTap(Target));
+        Assert.DoesNotContain(others, Finger.CanTap);
+
+        Assert.True(Finger.TapFirst([Target]));
+        game.Advance(1);
+        Assert.Empty(QuestManager.ActiveQuestsPool);
+        AssertNothingIsHeld(game);
+    }
+
+    [Theory]
     [InlineData(false)]
     [InlineData(true)]
     public void Once_it_can_be_paid_the_hand_points_at_the_hit_point_upgrade_even_after_a_restart(bool restart)

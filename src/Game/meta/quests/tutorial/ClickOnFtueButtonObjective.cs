@@ -6,7 +6,8 @@ namespace DrumvaleTools.QuestManager.Samples;
 
 /// <summary>
 /// Waits for a tap on one button, with the hand on it, all other input off and, optionally, the game in slow motion. All of that
-/// is taken back whenever the button leaves the screen, and set up again when the screen offers it anew.
+/// is taken back whenever the button leaves the screen, and set up again when the screen offers it anew. While another screen
+/// covers the button, it is taken back too, and set up again once the button is clear.
 /// </summary>
 public sealed class ClickOnFtueButtonObjective : QuestObjective<bool>
 {
@@ -83,6 +84,7 @@ public sealed class ClickOnFtueButtonObjective : QuestObjective<bool>
         found.Clicked += Complete;
         found.Updated += ShowHandTuto;
         found.PresenceChanged += OnPresenceChanged;
+        found.CoverChanged += OnCoverChanged;
         if (found.IsRunning)
             HoldScreen();
     }
@@ -96,8 +98,20 @@ public sealed class ClickOnFtueButtonObjective : QuestObjective<bool>
             ForgetTarget(hideHand: true);
     }
 
+    // Focusing would switch off input on the screen in the way, and leave nothing that the player could tap.
+    private void OnCoverChanged(bool isCovered)
+    {
+        if (isCovered)
+            ReleaseScreen(hideHand: true);
+        else
+            HoldScreen();
+    }
+
     private void HoldScreen()
     {
+        if (_holdsTheScreen || _targetButton!.IsCovered)
+            return;
+
         _holdsTheScreen = true;
         ((Menu)_ftueMenu!).FocusOn(true, _targetButton!.Button!);
         ShowHandTuto();
@@ -124,6 +138,7 @@ public sealed class ClickOnFtueButtonObjective : QuestObjective<bool>
         _targetButton?.Clicked -= Complete;
         _targetButton?.Updated -= ShowHandTuto;
         _targetButton?.PresenceChanged -= OnPresenceChanged;
+        _targetButton?.CoverChanged -= OnCoverChanged;
         _targetButton = null;
         ReleaseScreen(hideHand);
     }
