@@ -129,6 +129,20 @@ public sealed class ScreenTests
     }
 
     [Fact]
+    public void The_win_screen_s_confetti_falls_behind_its_words_and_its_reward()
+    {
+        using var game = TestGame.AtHome();
+        Menu.ShowAndForget<WinMenu>(new WinMenu.MenuData(new RewardBundle([])));
+        game.Advance(1);
+
+        // A canvas paints in the order in which its graphics are found.
+        var painted = Stage.Find<WinMenu>()!.FindAllInChildren<Graphic>().ToList();
+        var confetti = painted.OfType<CanvasParticles>().Single(effect => effect.Name == "Confetti");
+        Assert.True(confetti.Get<ParticleSystem>()!.IsPlaying);
+        Assert.All(painted.OfType<Label>(), label => Assert.True(painted.IndexOf(label) > painted.IndexOf(confetti), label.Text));
+    }
+
+    [Fact]
     public void While_the_tutorial_points_at_lightning_no_other_card_unlocks()
     {
         using var game = new TestGame();
