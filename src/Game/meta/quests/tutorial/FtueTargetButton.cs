@@ -74,7 +74,8 @@ public sealed class FtueTargetButton : Component
 
     protected override void OnFrame()
     {
-        if (IsCovered != _wasCovered)
+        // The upgrade screen keeps its target for good; it need not look while no tutorial waits for it.
+        if (CoverChanged is not null && IsCovered != _wasCovered)
         {
             _wasCovered = !_wasCovered;
             CoverChanged?.Invoke(_wasCovered);
