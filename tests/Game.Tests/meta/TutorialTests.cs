@@ -79,7 +79,7 @@ public class TutorialTests
         game.StepUntil(() => offered.All(Finger.CanTap));
         game.Advance(1);
         Assert.All(offered, item => Assert.True(Finger.CanTap(item)));
-        Assert.False(HandShows);
+        Assert.Equal((false, 1f), (HandShows, FrameTime.Scale));
         Assert.Single(Stage.FindAll<FtueTargetButton>());
 
         Assert.True(Finger.TapFirst(offered));
