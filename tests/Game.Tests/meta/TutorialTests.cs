@@ -55,6 +55,20 @@ public class TutorialTests
         AssertNothingIsHeld(game);
     }
 
+    [Fact]
+    public void Space_leaves_the_pointed_card_alone_as_the_pause_button_does()
+    {
+        using var game = AtTheCardStep();
+        float slow = FrameTime.Scale;
+
+        InputQueue.KeyDown(Key.Space);
+        InputQueue.KeyUp(Key.Space);
+        game.Step(2);
+
+        Assert.False(Stage.Find<HudMenu>()!.IsPaused);
+        Assert.Equal((slow, true), (FrameTime.Scale, HandShows));
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

@@ -76,7 +76,8 @@ public sealed class HudMenu : Menu
 
     protected override void OnFrame()
     {
-        if (IsShownOrAlmost && Input.WasPressed(Key.Space))
+        // Space stands for the pause button, and so waits while a tutorial keeps the screen's taps from it.
+        if (IsShownOrAlmost && Input.WasPressed(Key.Space) && Owner.Get<Raycaster>() is not { Enabled: false })
         {
             TogglePause();
         }
