@@ -22,23 +22,34 @@ internal sealed class BenchVerb : Command
 
     private readonly Option<string?> _only =
         new Option<string?>("--only").AcceptOnlyFromAmong("launch", "run", "fight", "headless", "world");
+    private readonly Option<string?> _published = new("--published")
+    {
+        Description = "The published folder whose launch is timed; by default the build beside this tool.",
+    };
+
     private bool _hasFailed;
 
     public BenchVerb()
-        : base("bench", "Measures speed and memory (needs a display, a Release build and a quiet machine).")
+        : base("bench", "Measures speed and memory (needs a display, xdotool, a Release build and a quiet machine).")
     {
         Add(_only);
-        SetAction(options => Run(options.GetValue(_only)));
+        Add(_published);
+        SetAction(options => Run(options.GetValue(_only), options.GetValue(_published)));
     }
 
-    private int Run(string? only)
+    private int Run(string? only, string? published)
     {
-        using var window = new GameWindow((540, 960), waitsForDisplay: false);
         if (only is null or "launch")
-            Report("home_seconds", SecondsToHome(window), 3);
+        {
+            var folder = published ?? AppContext.BaseDirectory;
+            Report("home_seconds", LaunchStopwatch.SecondsToHome(Path.Combine(folder, OperatingSystem.IsWindows() ? "newel.exe" : "newel")), 3);
+        }
 
+        using var window = new GameWindow((540, 960), waitsForDisplay: false);
         if (only is null or "run")
         {
+            // What the figures before left behind is no part of a run.
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
             var run = WholeRun(window);
             Report("hitch_ratio", run.PercentileMs(0.99) / run.MedianMs, 2.5);
             Report("full_collections", run.FullCollections, 0);
@@ -124,14 +135,6 @@ internal sealed class BenchVerb : Command
         Session.Print(new { name, value = Math.Round(value, 3), limit });
         _hasFailed |= value > limit;
     }
-
-    /// <summary>From the start of this process, on the real clock, so it must be measured before anything else.</summary>
-    private static double SecondsToHome(GameWindow window) => InWindow(window, machine => machine, () =>
-    {
-        while (!Staging.IsAtHome() && FrameTime.UnscaledNow < 60)
-            window.Frame();
-        return (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds;
-    });
 
     private static FrameMeter Reference(GameWindow window)
     {
