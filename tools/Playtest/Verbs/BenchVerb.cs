@@ -58,9 +58,13 @@ internal sealed class BenchVerb : Command
 
         if (only is null or "fight")
         {
+            // Drawn before and after the fight, so that a load that changes meanwhile weighs on both alike.
+            var reference = new FrameMeter();
+            DrawReference(window, reference);
             var fight = Fight(window, Crowd, hasMeteors: true);
+            DrawReference(window, reference);
             Report("frame_ms", fight.MedianMs, 16.7);
-            Report("frame_ratio", fight.MedianMs / Reference(window).MedianMs, 3);
+            Report("frame_ratio", fight.MedianMs / reference.MedianMs, 3);
             Report("allocated_bytes", fight.MeanAllocatedBytes, 2048);
         }
 
@@ -136,14 +140,13 @@ internal sealed class BenchVerb : Command
         _hasFailed |= value > limit;
     }
 
-    private static FrameMeter Reference(GameWindow window)
+    private static void DrawReference(GameWindow window, FrameMeter meter)
     {
         var content = new Dictionary<string, string> { ["reference.yaml"] = ReferenceScene };
-        return InWindow(window, machine => machine with { FirstScene = "reference", InlineContent = content }, () =>
+        InWindow(window, machine => machine with { FirstScene = "reference", InlineContent = content }, () =>
         {
-            var meter = new FrameMeter();
             Display.QualityLevel = 0;
-            for (var frame = 0; frame < 400; frame++)
+            for (var frame = 0; frame < 200; frame++)
                 meter.Measure(window.Frame);
             return meter;
         });
