@@ -1,6 +1,7 @@
 using System.CommandLine;
 using System.Diagnostics;
 using System.IO;
+using System.Threading;
 using Gameplay;
 using Gameplay.Skills;
 using Newel.Desktop;
@@ -108,7 +109,7 @@ internal sealed class BenchVerb : Command
                 InlineContent = new Dictionary<string, string> { ["parade.yaml"] = scene },
                 Seed = Seed,
             });
-            var (meter, fallen) = (new FrameMeter(), 0);
+            var (meter, fallen) = (new FrameMeter(onCpu: true), 0);
             for (var frame = 0; frame < 60 * 20; frame++)
             {
                 clock.Advance(1.0 / 60);
@@ -169,7 +170,7 @@ internal sealed class BenchVerb : Command
 
     private FrameMeter WholeRun(GameWindow? window) => InRun(window, session =>
     {
-        session.Meter = new FrameMeter();
+        session.Meter = new FrameMeter(onCpu: window is null);
         session.Until("the run to end", () => session.Recorder.Runs.Count > 0, 600, new Bot(PlayStyle.Keen, Seed));
     });
 
@@ -182,12 +183,29 @@ internal sealed class BenchVerb : Command
         // The first shower fills the pools; the later ones are the fight.
         for (var shower = 0; shower < 5; shower++)
         {
-            session.Meter = shower == 1 ? new FrameMeter() : session.Meter;
+            if (shower == 1 && window is null)
+                LetTheCompilerCatchUp(session);
+            session.Meter = shower == 1 ? new FrameMeter(onCpu: window is null) : session.Meter;
             if (hasMeteors)
                 Staging.Cast(SkillType.MeteorRain);
             session.Advance(FightSeconds / 4);
         }
     });
+
+    /// <summary>
+    /// Without a window, a second of play passes in milliseconds: the runtime has not yet optimised the code that it has run,
+    /// and would do so in the middle of the measured frames. A player's fight comes seconds after the first one.
+    /// </summary>
+    private static void LetTheCompilerCatchUp(Session session)
+    {
+        for (var round = 0; round < 3; round++)
+        {
+            Thread.Sleep(300);
+            session.Advance(0.5);
+        }
+
+        Thread.Sleep(300);
+    }
 
     private FrameMeter InRun(GameWindow? window, Action<Session> play)
     {
