@@ -3,7 +3,7 @@ using Texture = Newel.Engine.Texture;
 
 namespace Newel.Desktop;
 
-/// <summary>The driver's copy of a texture, brought up to date whenever it is bound.</summary>
+/// <summary>The driver's copy of a texture, the only whole one, brought up to date whenever it is bound.</summary>
 internal sealed unsafe class TextureCopy : IDisposable
 {
     private const TextureTarget Target = TextureTarget.Texture2D;
@@ -16,7 +16,6 @@ internal sealed unsafe class TextureCopy : IDisposable
     {
         (_gl, _source, _handle) = (gl, source, Create(gl));
         Allocate(gl, _handle, (uint)source.Width, (uint)source.Height);
-        source.MarkDirty(0, 0, source.Width, source.Height);
     }
 
     /// <summary>A smoothly filtered texture that has no pixels yet.</summary>
@@ -40,17 +39,22 @@ internal sealed unsafe class TextureCopy : IDisposable
     public void Bind()
     {
         _gl.BindTexture(Target, _handle);
-        if (!_source.TakeDirty(out var region))
+        var waiting = _source.Waiting;
+        if (waiting.Count == 0)
         {
             return;
         }
 
-        var (x, y, width, height) = region;
-        _gl.PixelStore(PixelStoreParameter.UnpackRowLength, _source.Width);
-        fixed (byte* first = &_source.Pixels[((y * _source.Width) + x) * 4])
+        for (var i = 0; i < waiting.Count; i++)
         {
-            _gl.TexSubImage2D(Target, 0, x, y, (uint)width, (uint)height, PixelFormat.Rgba, PixelType.UnsignedByte, first);
+            var (x, y, width, height, pixels) = waiting[i];
+            fixed (uint* first = pixels)
+            {
+                _gl.TexSubImage2D(Target, 0, x, y, (uint)width, (uint)height, PixelFormat.Rgba, PixelType.UnsignedByte, first);
+            }
         }
+
+        _source.ForgetWaiting();
     }
 
     public void Dispose() => _gl.DeleteTexture(_handle);

@@ -56,9 +56,13 @@ public sealed class AtlasTests : IDisposable
         Assert.Equal([255, 255, 255, 255], PixelAt(repainted, 0.5f, 0.5f));
     }
 
+    /// <summary>Read from what waits for the drawing device, which these tests have none of.</summary>
     private static byte[] PixelAt(AtlasRegion region, float x, float y)
     {
         var texel = region.UvAt(x, y) * region.Texture.Width;
-        return region.Texture.Pixels.AsSpan(4 * (((int)texel.Y * region.Texture.Width) + (int)texel.X), 4).ToArray();
+        var (column, row) = ((int)texel.X, (int)texel.Y);
+        var patch = region.Texture.Waiting.Last(patch =>
+            column >= patch.X && column < patch.X + patch.Width && row >= patch.Y && row < patch.Y + patch.Height);
+        return BitConverter.GetBytes(patch.Pixels[((row - patch.Y) * patch.Width) + column - patch.X]);
     }
 }

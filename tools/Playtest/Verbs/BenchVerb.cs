@@ -1,6 +1,7 @@
 using System.CommandLine;
 using System.Diagnostics;
 using System.IO;
+using System.Threading;
 using Gameplay;
 using Gameplay.Skills;
 using Newel.Desktop;
@@ -22,23 +23,34 @@ internal sealed class BenchVerb : Command
 
     private readonly Option<string?> _only =
         new Option<string?>("--only").AcceptOnlyFromAmong("launch", "run", "fight", "headless", "world");
+    private readonly Option<string?> _published = new("--published")
+    {
+        Description = "The published folder whose launch is timed; by default the build beside this tool.",
+    };
+
     private bool _hasFailed;
 
     public BenchVerb()
-        : base("bench", "Measures speed and memory (needs a display, a Release build and a quiet machine).")
+        : base("bench", "Measures speed and memory (needs a display, xdotool, a Release build and a quiet machine).")
     {
         Add(_only);
-        SetAction(options => Run(options.GetValue(_only)));
+        Add(_published);
+        SetAction(options => Run(options.GetValue(_only), options.GetValue(_published)));
     }
 
-    private int Run(string? only)
+    private int Run(string? only, string? published)
     {
-        using var window = new GameWindow((540, 960), waitsForDisplay: false);
         if (only is null or "launch")
-            Report("home_seconds", SecondsToHome(window), 3);
+        {
+            var folder = published ?? AppContext.BaseDirectory;
+            Report("home_seconds", LaunchStopwatch.SecondsToHome(Path.Combine(folder, OperatingSystem.IsWindows() ? "newel.exe" : "newel")), 3);
+        }
 
+        using var window = new GameWindow((540, 960), waitsForDisplay: false);
         if (only is null or "run")
         {
+            // What the figures before left behind is no part of a run.
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
             var run = WholeRun(window);
             Report("hitch_ratio", run.PercentileMs(0.99) / run.MedianMs, 2.5);
             Report("full_collections", run.FullCollections, 0);
@@ -47,9 +59,13 @@ internal sealed class BenchVerb : Command
 
         if (only is null or "fight")
         {
+            // Drawn before and after the fight, so that a load that changes meanwhile weighs on both alike.
+            var reference = new FrameMeter();
+            DrawReference(window, reference);
             var fight = Fight(window, Crowd, hasMeteors: true);
+            DrawReference(window, reference);
             Report("frame_ms", fight.MedianMs, 16.7);
-            Report("frame_ratio", fight.MedianMs / Reference(window).MedianMs, 3);
+            Report("frame_ratio", fight.MedianMs / reference.MedianMs, 3);
             Report("allocated_bytes", fight.MeanAllocatedBytes, 2048);
         }
 
@@ -93,7 +109,7 @@ internal sealed class BenchVerb : Command
                 InlineContent = new Dictionary<string, string> { ["parade.yaml"] = scene },
                 Seed = Seed,
             });
-            var (meter, fallen) = (new FrameMeter(), 0);
+            var (meter, fallen) = (new FrameMeter(onCpu: true), 0);
             for (var frame = 0; frame < 60 * 20; frame++)
             {
                 clock.Advance(1.0 / 60);
@@ -125,22 +141,13 @@ internal sealed class BenchVerb : Command
         _hasFailed |= value > limit;
     }
 
-    /// <summary>From the start of this process, on the real clock, so it must be measured before anything else.</summary>
-    private static double SecondsToHome(GameWindow window) => InWindow(window, machine => machine, () =>
-    {
-        while (!Staging.IsAtHome() && FrameTime.UnscaledNow < 60)
-            window.Frame();
-        return (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds;
-    });
-
-    private static FrameMeter Reference(GameWindow window)
+    private static void DrawReference(GameWindow window, FrameMeter meter)
     {
         var content = new Dictionary<string, string> { ["reference.yaml"] = ReferenceScene };
-        return InWindow(window, machine => machine with { FirstScene = "reference", InlineContent = content }, () =>
+        InWindow(window, machine => machine with { FirstScene = "reference", InlineContent = content }, () =>
         {
-            var meter = new FrameMeter();
             Display.QualityLevel = 0;
-            for (var frame = 0; frame < 400; frame++)
+            for (var frame = 0; frame < 200; frame++)
                 meter.Measure(window.Frame);
             return meter;
         });
@@ -163,7 +170,7 @@ internal sealed class BenchVerb : Command
 
     private FrameMeter WholeRun(GameWindow? window) => InRun(window, session =>
     {
-        session.Meter = new FrameMeter();
+        session.Meter = new FrameMeter(onCpu: window is null);
         session.Until("the run to end", () => session.Recorder.Runs.Count > 0, 600, new Bot(PlayStyle.Keen, Seed));
     });
 
@@ -176,12 +183,29 @@ internal sealed class BenchVerb : Command
         // The first shower fills the pools; the later ones are the fight.
         for (var shower = 0; shower < 5; shower++)
         {
-            session.Meter = shower == 1 ? new FrameMeter() : session.Meter;
+            if (shower == 1 && window is null)
+                LetTheCompilerCatchUp(session);
+            session.Meter = shower == 1 ? new FrameMeter(onCpu: window is null) : session.Meter;
             if (hasMeteors)
                 Staging.Cast(SkillType.MeteorRain);
             session.Advance(FightSeconds / 4);
         }
     });
+
+    /// <summary>
+    /// Without a window, a second of play passes in milliseconds: the runtime has not yet optimised the code that it has run,
+    /// and would do so in the middle of the measured frames. A player's fight comes seconds after the first one.
+    /// </summary>
+    private static void LetTheCompilerCatchUp(Session session)
+    {
+        for (var round = 0; round < 3; round++)
+        {
+            Thread.Sleep(300);
+            session.Advance(0.5);
+        }
+
+        Thread.Sleep(300);
+    }
 
     private FrameMeter InRun(GameWindow? window, Action<Session> play)
     {

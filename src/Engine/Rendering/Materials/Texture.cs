@@ -1,29 +1,29 @@
 namespace Newel.Engine;
 
-/// <summary>Pixels kept in memory; the drawing device copies whatever changed before it next draws with them.</summary>
+/// <summary>
+/// Pixels for the drawing device. What is painted on it waits, patch by patch, until the device has copied it, and is
+/// then let go: the device's copy is the only whole one.
+/// </summary>
 public sealed class Texture(int width, int height)
 {
-    private (int Left, int Top, int Right, int Bottom) _dirty = (0, 0, width, height);
+    private readonly List<TexturePatch> _waiting = [];
+    private byte[]? _pixels;
 
     public int Width { get; } = width;
 
     public int Height { get; } = height;
 
-    /// <summary>RGBA with premultiplied alpha. Row 0 lies at texture coordinate v = 0.</summary>
-    public byte[] Pixels { get; } = new byte[width * height * 4];
+    /// <summary>
+    /// RGBA with premultiplied alpha, row 0 first, for a texture that is read whole, as a picture of the screen is.
+    /// Made on first use; a texture that is only painted on has none.
+    /// </summary>
+    public byte[] Pixels => _pixels ??= new byte[Width * Height * 4];
 
-    public void MarkDirty(int x, int y, int width, int height) =>
-        _dirty = (
-            Math.Min(_dirty.Left, Math.Max(x, 0)),
-            Math.Min(_dirty.Top, Math.Max(y, 0)),
-            Math.Max(_dirty.Right, Math.Min(x + width, Width)),
-            Math.Max(_dirty.Bottom, Math.Min(y + height, Height)));
+    /// <summary>What was painted since the device last copied it, in the order painted.</summary>
+    public IReadOnlyList<TexturePatch> Waiting => _waiting;
 
-    /// <summary>Gives the region changed since the last call, if any, and forgets it.</summary>
-    public bool TakeDirty(out (int X, int Y, int Width, int Height) region)
-    {
-        region = (_dirty.Left, _dirty.Top, _dirty.Right - _dirty.Left, _dirty.Bottom - _dirty.Top);
-        _dirty = (Width, Height, 0, 0);
-        return region is { Width: > 0, Height: > 0 };
-    }
+    public void Paint(TexturePatch patch) => _waiting.Add(patch);
+
+    /// <summary>Called once the device has copied what is waiting, or when it no longer matters.</summary>
+    public void ForgetWaiting() => _waiting.Clear();
 }

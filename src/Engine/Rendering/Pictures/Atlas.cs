@@ -11,7 +11,10 @@ public static class Atlas
     /// <summary>Resizing the window leaves sizes behind that nobody shows. Past this many pixels, the atlas starts over.</summary>
     private const int PixelBudget = 24 << 20;
 
-    /// <summary>Small, since a page costs its memory twice however little it holds. A larger picture gets a larger page.</summary>
+    /// <summary>
+    /// Small, since a page costs its memory twice however little it holds. A larger picture gets a larger page, and so
+    /// does the first: then what a screen shows mostly lies on one texture, and draws as one batch, not one per page.
+    /// </summary>
     private const int UsualPageSide = 1024;
 
     private const int LargestSide = (2 * UsualPageSide) - (2 * AtlasPage.Gutter);
@@ -62,7 +65,7 @@ public static class Atlas
         {
             if (page == Pages.Count)
             {
-                bool isLarge = Math.Max(width, height) + (2 * AtlasPage.Gutter) > UsualPageSide;
+                bool isLarge = page == 0 || Math.Max(width, height) + (2 * AtlasPage.Gutter) > UsualPageSide;
                 Pages.Add(new AtlasPage(isLarge ? 2 * UsualPageSide : UsualPageSide));
             }
 

@@ -21,6 +21,7 @@ internal sealed class AtlasPage(int side)
     {
         _shelves.Clear();
         _usedHeight = 0;
+        _texture.ForgetWaiting();
     }
 
     /// <summary>Copies a picture in, or gives null when there is no room for it.</summary>
@@ -33,17 +34,18 @@ internal sealed class AtlasPage(int side)
         }
 
         var source = MemoryMarshal.Cast<byte, uint>(picture.GetPixelSpan());
-        var page = MemoryMarshal.Cast<byte, uint>(_texture.Pixels.AsSpan());
-        for (int y = 0; y < height + (2 * Gutter); y++)
+        var (patchWidth, patchHeight) = (width + (2 * Gutter), height + (2 * Gutter));
+        var patch = new uint[patchWidth * patchHeight];
+        for (int y = 0; y < patchHeight; y++)
         {
             var from = source.Slice(Math.Clamp(y - Gutter, 0, height - 1) * width, width);
-            var to = page.Slice(((top + y) * Side) + left, width + (2 * Gutter));
+            var to = patch.AsSpan(y * patchWidth, patchWidth);
             from.CopyTo(to[Gutter..]);
             to[..Gutter].Fill(from[0]);
             to[^Gutter..].Fill(from[^1]);
         }
 
-        _texture.MarkDirty(left, top, width + (2 * Gutter), height + (2 * Gutter));
+        _texture.Paint(new TexturePatch(left, top, patchWidth, patchHeight, patch));
         float texel = 1f / Side;
         return new(_texture, new Area((left + Gutter) * texel, (top + Gutter + height) * texel, width * texel, -height * texel));
     }
