@@ -28,7 +28,7 @@ public class AilmentEffect
     /// <summary>True when the ailment has run out.</summary>
     public bool Tick(float dt) => (RemainingDuration -= dt) <= 0;
 
-    /// <summary>Effects of one kind share a modifier, so they do not slow twice and the first to end lifts it.</summary>
+    /// <summary>Effects of one kind share a modifier, so they do not slow twice; the receiver ends only the last.</summary>
     public virtual void StartEffect(AilmentReceiver receiver)
     {
         if (_speedDebuff >= 1)

@@ -48,11 +48,16 @@ public sealed class AilmentReceiver : Component
         {
             AilmentRemoved?.Invoke(effect.Ailment);
             CurrentAilments.Remove(effect);
-            effect.EndEffect(this);
-            if (_feedbacks.TryGet(effect.Ailment.Type, out var feedback))
+
+            // Effects of one kind share their slow and their feedback, so both last until the last of them is over.
+            if (!CurrentAilments.Exists(other => other.Ailment == effect.Ailment))
             {
-                feedback.SetActive(false);
-                feedback.EndEffect?.Play();
+                effect.EndEffect(this);
+                if (_feedbacks.TryGet(effect.Ailment.Type, out var feedback))
+                {
+                    feedback.SetActive(false);
+                    feedback.EndEffect?.Play();
+                }
             }
         }
         if (CurrentAilments.Count == 0)
