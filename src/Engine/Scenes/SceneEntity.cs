@@ -19,6 +19,12 @@ public abstract class SceneEntity
     /// <summary>Destroys this at the end of the frame. Until then it lives on unchanged.</summary>
     public void Destroy() => Lifecycle.DestroyLater(this);
 
+    /// <summary>
+    /// Destroys this before returning, for a replacement that must not meet it: a single instance that would otherwise find
+    /// its predecessor still there, and remove itself.
+    /// </summary>
+    public void DestroyAtOnce() => DestroyNow();
+
     /// <summary>The first component on this object that is a <typeparamref name="T"/>.</summary>
     public T? Get<T>() where T : class
     {

@@ -33,6 +33,24 @@ public class SceneTests
     }
 
     [Fact]
+    public void An_object_destroyed_at_once_says_goodbye_before_the_call_returns_and_only_once()
+    {
+        using var engine = Start();
+        var template = Assets.Load<SceneObject>("a");
+        template.SetActive(true);
+        var clone = template.Clone();
+        Probe.Take();
+
+        clone.Destroy();
+        clone.DestroyAtOnce();
+
+        Assert.Equal("b.disable a.disable a.destroy b.destroy", Probe.Take());
+        Assert.False(clone.StillExists());
+        engine.Step();
+        Assert.Equal("", Probe.Take());
+    }
+
+    [Fact]
     public void A_clone_of_an_inactive_template_sleeps_and_points_into_itself()
     {
         using var engine = Start();

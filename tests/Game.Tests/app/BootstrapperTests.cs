@@ -1,6 +1,7 @@
 using System.Reflection;
 using DrumvaleFramework;
 using DrumvaleTools.Core.DesignPatterns;
+using DrumvaleTools.RemoteConfigs;
 
 namespace Newel.Tests;
 
@@ -48,6 +49,33 @@ public class BootstrapperTests
             trace += "sequence ";
             return new FrameworkSequence();
         }
+    }
+
+    [Fact]
+    public void A_second_boot_runs_again_and_ends_with_one_fresh_set_of_the_shipped_modules()
+    {
+        using var engine = new TestEngine();
+        var trace = "";
+        Bootstrapper.SetLoadSystems(() => trace += "systems ");
+        Bootstrapper.SetBootSequence(() =>
+        {
+            trace += "sequence ";
+            return new FrameworkSequence();
+        });
+        new SceneObject("Boot").Add<Bootstrapper>();
+        engine.Step();
+        var (tracker, config) = (UserTracker.Instance, RemoteConfigMaster.Instance);
+
+        new SceneObject("Another boot").Add<Bootstrapper>();
+        engine.Step();
+
+        Assert.Equal("systems sequence systems sequence ", trace);
+        Assert.True(tracker is not null && config is not null);
+        Assert.False(tracker.StillExists() || config.StillExists());
+        Assert.Same(UserTracker.Instance, Assert.Single(Stage.FindAll<UserTracker>()));
+        Assert.Same(RemoteConfigMaster.Instance, Assert.Single(Stage.FindAll<RemoteConfigMaster>()));
+        Assert.NotEmpty(RemoteConfigMaster.Instance!.RemoteConfigs);
+        engine.AssertNoErrors();
     }
 
     [Fact]

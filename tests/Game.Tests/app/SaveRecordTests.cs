@@ -167,6 +167,22 @@ public sealed class SaveRecordTests : IDisposable
         Assert.Equal(autoSave, File.Exists(PathOf("user")));
     }
 
+    [Theory]
+    [InlineData(true, false, true)]
+    [InlineData(false, false, false)]
+    [InlineData(true, true, false)]
+    public void The_tracker_starts_from_whether_the_app_is_in_front(bool focused, bool paused, bool active)
+    {
+        Runtime.SetFocused(focused);
+        Runtime.SetPaused(paused);
+        var tracker = new SceneObject("Tracker").Add<UserTracker>();
+
+        _engine.Advance(2);
+
+        Assert.Equal(active, tracker.IsUserActive);
+        Assert.Equal((active ? 2 : 0, active ? 0 : 2), (Math.Round(tracker.ActivityDuration), Math.Round(tracker.InactivityDuration)));
+    }
+
     [Fact]
     public void A_level_starts_with_every_known_skill_unlocked_and_only_the_start_skills_equipped()
     {

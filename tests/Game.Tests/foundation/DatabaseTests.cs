@@ -11,8 +11,9 @@ public sealed class DatabaseTests : IDisposable
 {
     private readonly TestEngine _engine = new([
         ("test/tags", "{type: TagSettings, _tags: [Default, Home, Shop, Home]}"),
-        ("test/shelf", "{type: Shelf, One: test/tags, Many: [test/a, test/b]}"),
+        ("test/shelf", "{type: Shelf, One: test/tags, Many: [test/a, test/broken, test/b]}"),
         ("test/a", "type: TagSettings"),
+        ("test/broken", "type: NoSuchSettings"),
         ("test/b", "type: TagSettings"),
         ("test/apple", "components: {PoolableObject: {}}"),
         ("test/pear", "components: {PoolableObject: {}}"),
@@ -30,15 +31,18 @@ public sealed class DatabaseTests : IDisposable
     public void Dispose() => _engine.Dispose();
 
     [Fact]
-    public void Loading_a_database_loads_every_member_and_reports_one_without_a_reference()
+    public void Loading_a_database_loads_every_member_and_reports_one_without_a_reference_or_that_fails_to_load()
     {
         var shelf = Assets.Load<Shelf>("test/shelf");
 
         _engine.Finish(shelf.Load());
 
-        Assert.Equal(["tags", "a", "b"], shelf.Many.Prepend(shelf.One).Select(member => member.Asset.Name));
-        Assert.True(shelf.Forgotten is { IsLoaded: true, Asset: null });
-        Assert.Equal(["Ref is null", "Asset ref is null"], _engine.Errors);
+        Assert.Equal(["tags", "a", null, "b"], shelf.Many.Prepend(shelf.One).Select(member => member.Asset?.Name));
+        Assert.All(shelf.GetAll(), member => Assert.True(((AssetRefData<TagSettings>)member).IsLoaded));
+        Assert.Null(shelf.Forgotten.Asset);
+        Assert.Equal(
+            ["Ref is null", "Asset ref is null", "test/broken.yaml:1: type: there is no Asset type named 'NoSuchSettings'"],
+            _engine.Errors);
     }
 
     [Fact]

@@ -161,6 +161,16 @@ public sealed class MenuTests : IDisposable
     }
 
     [Fact]
+    public void Screens_listed_for_the_start_without_an_id_are_made_then_under_their_type()
+    {
+        Menu[] nameless = [_game.Manager.Menus[nameof(NamelessMenu)], _game.Manager.Menus[nameof(NamelessLateMenu)]];
+
+        Assert.All(nameless, menu => Assert.Equal((Hidden, false), (menu.State, menu.Owner.IsActive)));
+        Assert.Same(nameless[0], _game.Finish(Menu.Get<NamelessMenu>().AsTask()));
+        _game.AssertNoErrors();
+    }
+
+    [Fact]
     public void A_failed_load_is_logged_unblocks_input_and_can_be_tried_again()
     {
         for (int attempt = 1; attempt <= 2; attempt++)

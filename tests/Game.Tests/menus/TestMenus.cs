@@ -33,6 +33,10 @@ public sealed class BrokenMenu : ProbeMenu;
 
 public sealed class UnlistedMenu : ProbeMenu;
 
+public sealed class NamelessMenu : ProbeMenu;
+
+public sealed class NamelessLateMenu : ProbeMenu;
+
 /// <summary>The game's own menu manager, UI camera and overlay, with a library of test screens.</summary>
 public sealed class TestMenus : TestEngine
 {
@@ -42,6 +46,8 @@ public sealed class TestMenus : TestEngine
           - {Id: ProbeMenu, MenuTemplate: probe}
           - {Id: LateMenu, Mode: OnDemand, AssetReference: late}
           - {Id: BrokenMenu, Mode: OnDemand, AssetReference: ui/kit/icon}
+          - {MenuTemplate: nameless}
+          - {Mode: OnDemand, AssetReference: nameless_late, LoadAtStart: true}
         """;
 
     private const string Screen = """
@@ -60,6 +66,10 @@ public sealed class TestMenus : TestEngine
 
     private const string Late = "{base: probe, components: {ProbeMenu: ~, LateMenu: {LoadMode: OnDemand}}}";
 
+    private const string Nameless = "{base: probe, components: {ProbeMenu: ~, NamelessMenu: {}}}";
+
+    private const string NamelessLate = "{base: probe, components: {ProbeMenu: ~, NamelessLateMenu: {LoadMode: OnDemand}}}";
+
     private const string Scene = """
         objects:
           Camera: {components: {Camera: {IsMain: true}}}
@@ -67,7 +77,7 @@ public sealed class TestMenus : TestEngine
         """;
 
     public TestMenus(params (string Name, string Text)[] content)
-        : base([("ui/screens/library", Library), ("probe", Screen), ("late", Late), ("scene", Scene), .. content], "scene")
+        : base([("ui/screens/library", Library), ("probe", Screen), ("late", Late), ("nameless", Nameless), ("nameless_late", NamelessLate), ("scene", Scene), .. content], "scene")
     {
         StepUntil(() => MenuManager.Exists);
         Finish(Manager.Initialise());

@@ -21,8 +21,9 @@ public sealed class ModuleLoader(IReadOnlyList<Module> modules)
 
     public void UnloadAll()
     {
+        // At once: their replacements are single instances, which would find these still there and remove themselves.
         foreach (var loaded in _loadedModules.Values)
-            loaded.Destroy();
+            loaded.DestroyAtOnce();
 
         _loadedModules.Clear();
         _isLoaded = false;

@@ -1,8 +1,9 @@
 namespace DrumvaleTools.LoaderManager;
 
 /// <summary>
-/// Loads and unloads scenes and on-demand assets, reports their progress and remembers which scenes it has loaded. A load that
-/// fails faults its task; the forms with a callback then log that and never call back.
+/// Loads and unloads scenes and on-demand assets, reports their progress and remembers which scenes it has loaded. A scene load
+/// that fails faults its task; the forms with a callback then log that and never call back. An asset that fails to load is
+/// logged and given as null.
 /// </summary>
 public static partial class AssetLoader
 {
@@ -85,7 +86,16 @@ public static partial class AssetLoader
         }
 
         var handle = Assets.LoadAsync<T>(reference);
-        await Track(handle.Task, new ProgressData($"Load asset on demand {reference}", handle));
+        try
+        {
+            await Track(handle.Task, new ProgressData($"Load asset on demand {reference}", handle));
+        }
+        catch (ContentException failure)
+        {
+            // Its users are told by a null, so that a start-up step waiting on it goes on.
+            EngineLog.Error(failure.Message);
+        }
+
         return handle.Result;
     }
 

@@ -36,6 +36,9 @@ public sealed class UserTracker : Singleton<UserTracker>
     {
         base.OnCreate();
         SessionStartDate = _lastActiveDate = _lastInactiveDate = FrameTime.LocalDate;
+
+        // The engine tells only of changes, and a launch in front is none.
+        IsUserActive = Runtime.HasFocus && !Runtime.IsPaused;
     }
 
     protected override void OnAppFocus(bool hasFocus) => OnPlayerBecomeActive(hasFocus);

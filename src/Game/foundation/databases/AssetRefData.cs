@@ -9,7 +9,7 @@ public class AssetRefData<T> : ILoadable, IContentValue<AssetRefData<T>> where T
 {
     public AssetReference? Ref;
 
-    /// <summary>Null until loaded.</summary>
+    /// <summary>Null until loaded, and after a load with no reference or one that failed.</summary>
     public T Asset { get; private set; } = null!;
 
     public bool IsLoaded { get; private set; }

@@ -70,10 +70,13 @@ public sealed partial class MenuManager
 
     private async Task LoadLibrary(MenuLibrary library)
     {
+        // Unlike a fetch, this needs no id from the item: a screen is registered under its type's id.
         foreach (var item in library.GetMenus())
         {
-            bool isWanted = item.Mode == MenuLoadMode.Asset || item.LoadAtStart;
-            if (isWanted && await GetMenuTemplate(item, blockInputDuringLoading: false) is { } template)
+            var template = item.Mode == MenuLoadMode.Asset ? item.MenuTemplate
+                : item.LoadAtStart ? await LoadTemplate(item)
+                : null;
+            if (template is not null)
             {
                 CreateMenu(template, item.Id);
             }
