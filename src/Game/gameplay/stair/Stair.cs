@@ -60,7 +60,7 @@ public sealed class Stair(StairSettings settings)
 
         public readonly float RadiusNormalized(float value) => Radius + Width * value / 2;
 
-        /// <summary>Every query divides by the slope, and a stair narrower than nothing puts its edges the wrong way round.</summary>
+        /// <summary>Every query divides by the slope, and a negative width puts the edges the wrong way round.</summary>
         readonly void ILoadHook.OnLoaded()
         {
             if (!(Slope > 0))
