@@ -246,6 +246,32 @@ public sealed class WidgetTests : IDisposable
         Assert.Equal(Quaternion.Identity, Find<Transform>(model == "Gem" ? "Tower" : "Gem").LocalRotation);
     }
 
+    [Fact]
+    public void A_model_let_go_coasts_to_a_standstill_and_is_left_alone_there()
+    {
+        Open("Turntable");
+        var tower = Find<Transform>("Tower");
+        var finger = ScreenSpaceCamera.Instance.GetCamera.WorldToScreen(tower.Position).XY();
+        InputQueue.Press(finger);
+        for (int frame = 0; frame < 10; frame++)
+        {
+            _game.Step();
+            InputQueue.Move(finger += new Vector2(8, 0));
+        }
+
+        InputQueue.Release(finger);
+        _game.Advance(0.2f);
+        var coasting = tower.LocalRotation;
+        _game.Step();
+        Assert.NotEqual(coasting, tower.LocalRotation);
+
+        _game.Advance(5);
+        var (pose, version) = (tower.LocalRotation, tower.Version);
+        _game.Step(60);
+
+        Assert.Equal((pose, version), (tower.LocalRotation, tower.Version));
+    }
+
     private static T Find<T>(string name) where T : Component =>
         MenuManager.Instance!.FindAllInChildren<T>(includeInactive: true).Single(found => found.Name == name);
 

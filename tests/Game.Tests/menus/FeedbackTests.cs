@@ -113,6 +113,26 @@ public sealed class FeedbackTests : IDisposable
     }
 
     [Fact]
+    public void A_popup_without_a_picture_plays_its_picture_forms_as_it_is()
+    {
+        var data = Assets.Load<UiFeedbackData>("rise");
+        var picture = Assets.Load<Picture>("ui/kit/art/bar_gold");
+        var (still, following) = (NewPopup(data), NewPopup(data));
+
+        var (camera, size) = (Camera.Main!, Overlay.Rect.Size);
+
+        Assert.Null(still.Play(Vector2.Zero, data, () => _calls.Add("still"), picture));
+        Assert.Null(following.PlayWithFollow(_game.Probe.Transform, data, camera, size, () => _calls.Add("following"), null));
+        _game.Advance(1.1f);
+
+        Assert.Equal(["still", "following"], _calls);
+        _game.AssertNoErrors();
+
+        static UiFeedbackObject NewPopup(UiFeedbackData data) =>
+            Overlay.Get<UiPool>()!.Create(data.Template).Get<UiFeedbackObject>()!;
+    }
+
+    [Fact]
     public void The_hand_glides_onto_a_rectangle_taps_until_it_is_hidden_and_is_withdrawn_after_its_fade()
     {
         var target = _game.Add<UiRect>("corner");

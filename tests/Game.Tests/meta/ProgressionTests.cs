@@ -168,6 +168,23 @@ public sealed class ProgressionTests : IDisposable
     }
 
     [Fact]
+    public void Shards_gained_by_an_item_that_stays_locked_are_kept_across_a_load()
+    {
+        var item = LoadItem(unlocksOnXp: false);
+        List<float> saved = [];
+        item.XpGained += (_, amount) => saved.Add(amount);
+
+        item.GainXp(6, Cheat);
+        item.GainXp(2, Cheat);
+        _engine.Step(2);
+        _engine.Restart(crash: true);
+
+        item = LoadItem(unlocksOnXp: false);
+        Assert.Equal((false, 8), (item.IsUnlocked(), item.Progression.Xp));
+        Assert.Equal([6, 2], saved);
+    }
+
+    [Fact]
     public void An_upgrade_under_a_pending_gain_makes_no_shards()
     {
         var progression = new ShardingProgression(14, new Level(0), Settings) { CollectXpAnimated = (_, _, land) => Land(land) };
@@ -215,11 +232,11 @@ public sealed class ProgressionTests : IDisposable
         Assert.Equal(0.25f, FillOf(gauge));
     }
 
-    private static ShardingItem<HeroType> LoadItem()
+    private static ShardingItem<HeroType> LoadItem(bool unlocksOnXp = true)
     {
         var save = Assets.Load<HeroShardSave>("test/save");
         save.Load();
-        return new(HeroType.Warden, Settings, new ShardProperties(FirstXpUnlockItem: true), save.Items);
+        return new(HeroType.Warden, Settings, new ShardProperties(FirstXpUnlockItem: unlocksOnXp), save.Items);
     }
 
     private static GaugeProgression NewGauge(IProgression? progression)

@@ -22,12 +22,13 @@ internal static class FormulaEvaluator
 
     private static Parser<double> Grammar(char decimalSeparator, string listSeparator)
     {
+        // A minus may begin the formula or follow a bracket, never an operator; the argument separator is one.
         var expression = Deferred<double>();
+        var afterOperator = Deferred<double>();
         var number = Terms.Number<double>(
             NumberOptions.AllowDecimalSeparator | NumberOptions.AllowExponent, decimalSeparator, groupSeparator: '_');
         var name = Terms.Identifier().Then(identifier => identifier.ToString());
-        var argument = expression.Else(0.0);
-        var arguments = argument.And(ZeroOrMany(Terms.Text(listSeparator).SkipAnd(argument)))
+        var arguments = expression.Else(0.0).And(ZeroOrMany(Terms.Text(listSeparator).SkipAnd(afterOperator.Else(0.0))))
             .Then<double[]>(list => [list.Item1, .. list.Item2]);
         var call = name.And(Between(Terms.Char('('), arguments, Terms.Char(')')))
             .Then(found => Call(found.Item1, found.Item2))
@@ -42,17 +43,29 @@ internal static class FormulaEvaluator
         var product = Chain(negation, negation, ("*", (a, b) => a * b), ("/", (a, b) => a / b));
 
         // Only the first term of a sum may carry a sign.
-        var signed = OneOf(Terms.Char('-').SkipAnd(product).Then(a => -a), Terms.Char('+').SkipAnd(product), product);
-        var sum = Chain(signed, product, ("+", (a, b) => a + b), ("-", (a, b) => a - b));
-        var comparison = Chain(sum, sum,
+        var plus = OneOf(Terms.Char('+').SkipAnd(product), product);
+        var signed = OneOf(Terms.Char('-').SkipAnd(product).Then(a => -a), plus);
+        (string, Func<double, double, double>)[] sums = [("+", (a, b) => a + b), ("-", (a, b) => a - b)];
+        var sum = (Chain(signed, product, sums), Chain(plus, product, sums));
+        var comparison = Rank(sum,
             ("==", (a, b) => Number(a == b)), ("!=", (a, b) => Number(a != b)),
             ("<=", (a, b) => Number(a <= b)), (">=", (a, b) => Number(a >= b)),
             ("<", (a, b) => Number(a < b)), (">", (a, b) => Number(a > b)));
-        var all = Chain(comparison, comparison, ("&&", And), ("and ", And));
-        var either = Chain(all, all, ("xor ", (a, b) => Number(IsTrue(a) ^ IsTrue(b))));
-        expression.Parser = Chain(either, either, ("||", Or), ("or ", Or));
+        var all = Rank(comparison, ("&&", And), ("and ", And));
+        var either = Rank(all, ("xor ", (a, b) => Number(IsTrue(a) ^ IsTrue(b))));
+        (expression.Parser, afterOperator.Parser) = Rank(either, ("||", Or), ("or ", Or));
         return expression.Eof();
     }
+
+    /// <summary>
+    /// Operators of equal rank over the next tighter one, in two forms: one that begins a formula or a bracket, and one
+    /// that follows an operator.
+    /// </summary>
+    private static (Parser<double> AtStart, Parser<double> AfterOperator) Rank(
+        (Parser<double> AtStart, Parser<double> AfterOperator) tighter,
+        params (string Symbol, Func<double, double, double> Apply)[] operators) =>
+        (Chain(tighter.AtStart, tighter.AfterOperator, operators),
+            Chain(tighter.AfterOperator, tighter.AfterOperator, operators));
 
     /// <summary>Operators of equal rank, applied from left to right.</summary>
     private static Parser<double> Chain(

@@ -8,6 +8,9 @@ public class RotateOnDrag : Component
 {
     private const float RestingSpeedSquared = 0.01f;
 
+    /// <summary>Degrees a frame below which a coasting object stops: far less than a pixel on any screen.</summary>
+    private const float RestingTurn = 1e-4f;
+
     [Serialized] private bool _ignoreInputOverUI;
     [Serialized] private Transform? _target;
 
@@ -67,6 +70,14 @@ public class RotateOnDrag : Component
         var speed = isResting ? Vector2.Zero : _inputVelocity * axes * _sensitivity / Device.PxPerCm;
         float frame = FrameTime.UnscaledDelta;
         _smoothVelocity = Vectors.Spring(_smoothVelocity, speed * frame, ref _refVel, frame * _inertia, FrameTime.Delta);
+
+        // The spring only nears zero, and would turn the object by ever tinier amounts for ever. Its own velocity is
+        // weighed too, so that a coast which is about to swing back is not cut short.
+        if (speed == Vector2.Zero && _smoothVelocity.Length() + _refVel.Length() * frame * _inertia < RestingTurn)
+        {
+            _smoothVelocity = _refVel = Vector2.Zero;
+            return;
+        }
 
         var turn = Rotations.AngleAxis(-_smoothVelocity.X, Vector3.UnitY);
         var tilt = Rotations.AngleAxis(_smoothVelocity.Y, Vector3.UnitX);

@@ -8,7 +8,7 @@ namespace Gameplay;
 
 /// <summary>The settings that a level needs, loaded together when the first level is.</summary>
 [SingletonAsset("GameDatabase")]
-public sealed class GameDatabase : LoadableDatabase<GameDatabase>
+public sealed class GameDatabase : LoadableDatabase<GameDatabase>, ILoadHook
 {
     [Serialized] public AssetRefData<StairSettings> Stair { get; private set; } = new();
 
@@ -24,4 +24,11 @@ public sealed class GameDatabase : LoadableDatabase<GameDatabase>
     public LevelCombatSettings GetLevelCombatSettings(int world) => LevelCombat[world % LevelCombat.Length].Asset;
 
     public LevelCombatSettings GetCurrentLevelCombatSettings() => GetLevelCombatSettings(Progression.Level.Current);
+
+    /// <summary>Every level picks its world from the list by a modulo, which an empty list cannot give.</summary>
+    void ILoadHook.OnLoaded()
+    {
+        if (LevelCombat.Length == 0)
+            throw new FormatException("LevelCombat needs at least one world");
+    }
 }

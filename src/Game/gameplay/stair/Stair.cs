@@ -40,7 +40,7 @@ public sealed class Stair(StairSettings settings)
             : position;
 
     /// <summary>The dimensions of a stair, in world units.</summary>
-    public struct StairData
+    public struct StairData : ILoadHook
     {
         /// <summary>A point on the axis. Its height plays no part.</summary>
         public Vector3 Origin;
@@ -59,5 +59,14 @@ public sealed class Stair(StairSettings settings)
         public readonly float Width => OuterRadius - InnerRadius;
 
         public readonly float RadiusNormalized(float value) => Radius + Width * value / 2;
+
+        /// <summary>Every query divides by the slope, and a negative width puts the edges the wrong way round.</summary>
+        readonly void ILoadHook.OnLoaded()
+        {
+            if (!(Slope > 0))
+                throw new FormatException($"the Slope must be above 0, not {Slope}");
+            if (OuterRadius < InnerRadius)
+                throw new FormatException($"the OuterRadius ({OuterRadius}) must not be below the InnerRadius ({InnerRadius})");
+        }
     }
 }

@@ -14,7 +14,8 @@ public sealed class UiFeedbackObject : Component
 
     public SceneObject Play(Vector2 position, UiFeedbackData data, Action? onEnd) => Start(() => position, data, onEnd);
 
-    public Image Play(Vector2 position, UiFeedbackData data, Action? onEnd, Picture? overrideSprite)
+    /// <returns>Null for a popup without a picture, which then plays as it is.</returns>
+    public Image? Play(Vector2 position, UiFeedbackData data, Action? onEnd, Picture? overrideSprite)
     {
         var image = ShowSprite(overrideSprite);
         Play(position, data, onEnd);
@@ -44,7 +45,8 @@ public sealed class UiFeedbackObject : Component
         Vector2 Track() => follow.StillExists() ? last = fromCamera.WorldToViewport(follow.Position).XY() * rect : last;
     }
 
-    public Image PlayWithFollow(
+    /// <inheritdoc cref="Play(Vector2, UiFeedbackData, Action?, Picture?)"/>
+    public Image? PlayWithFollow(
         Transform follow, UiFeedbackData data, Camera fromCamera, Vector2 rect, Action? onEnd, Picture? overrideSprite)
     {
         var image = ShowSprite(overrideSprite);
@@ -68,10 +70,11 @@ public sealed class UiFeedbackObject : Component
             follow, data, fromCamera, rect, onEnd,
             value.ToString(CultureInfo.InvariantCulture), overrideFont, overrideSpriteAsset);
 
-    private Image ShowSprite(Picture? sprite)
+    private Image? ShowSprite(Picture? sprite)
     {
-        var image = FindInChildren<Image>()!;
-        image.Picture = sprite ?? image.Picture;
+        var image = FindInChildren<Image>();
+        if (image != null && sprite != null)
+            image.Picture = sprite;
         return image;
     }
 

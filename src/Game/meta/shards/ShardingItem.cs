@@ -57,7 +57,7 @@ public class ShardingItem<T> : IIdentifiable<T> where T : struct, Enum
         MetaGlobalEvents.FeatureUnlock(new FeatureMetaData(Id.ToString(), GetType().ToString(), source.Id, source.Type));
     }
 
-    /// <summary>What an item gains while it stays locked is not saved.</summary>
+    /// <summary>A locked item keeps what it gains too, and has it when it is unlocked.</summary>
     public virtual void GainXp(float xp, RewardMetaData metadata)
     {
         if (!IsUnlocked() && Properties.FirstXpUnlockItem)
@@ -67,8 +67,12 @@ public class ShardingItem<T> : IIdentifiable<T> where T : struct, Enum
         }
 
         Progression.Gain(xp, metadata, playAnim: false);
-        if (_saveCollection.SetXp(Id, Progression.PendingXp))
-            XpGained?.Invoke(Id, xp);
+
+        // Written to the entry itself: the collection takes xp only for unlocked entries, and the xp of a locked one
+        // would live in memory only, to be lost at the next load.
+        SaveData.Xp = Progression.PendingXp;
+        SaveData.Save();
+        XpGained?.Invoke(Id, xp);
     }
 
     public void UpgradeLevel()
