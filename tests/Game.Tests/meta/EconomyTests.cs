@@ -122,6 +122,7 @@ public class EconomyTests
     {
         var files = new FailingFileStore();
         using var engine = new MetaEngine(files: files);
+        // Past the vault's first five seconds, so that a gain is written at once.
         engine.Advance(6);
 
         files.FailAfter(0);
@@ -211,14 +212,15 @@ public class EconomyTests
         Assert.False(Meta.Trade.CanAfford(CurrencyType.Hard, 3));
     }
 
-    /// <summary>Saves as the game wrote them before bundles had ids: 7 gold, and 50 owed at the level end and 5 at home.</summary>
+    /// <summary>Saves as the game wrote them before bundles had ids: 7 gold, and 50 owed at a level end and 5 at home.</summary>
     private static void WriteSavesWithoutIds(string dataFolder)
     {
-        static string Header(string name) =>
-            $"'_saveFormat':0,'_version':0,'saveConfig':{{'directoryMode':0,'directory':'','fileName':'{name}','fileExtension':'save'}}";
+        static string Header(string name) => $"'_saveFormat':0,'_version':0," +
+            $"'saveConfig':{{'directoryMode':0,'directory':'','fileName':'{name}','fileExtension':'save'}}";
         static string Bundle(ConsumeLocation location, int gold) =>
             $"{{'ConsumeMode':0,'Location':{(int)location},'Bundle':[{{'Reward':{{'$type':'CurrencyReward'," +
-            $"'MetaData':{{'SourceId':'None','SourceType':'None','IsRv':false}},'Currency':0,'Amount':{gold}}},'Source':1}}]}}";
+            $"'MetaData':{{'SourceId':'None','SourceType':'None','IsRv':false}},'Currency':0,'Amount':{gold}}}," +
+            "'Source':1}]}";
         static void Write(string path, string json) => File.WriteAllText(path, json.Replace('\'', '"'));
 
         Write(
@@ -226,7 +228,8 @@ public class EconomyTests
             $"{{{Header("reward")},'RewardPool':[{Bundle(ConsumeLocation.LevelEnd, 50)},{Bundle(ConsumeLocation.Home, 5)}]}}");
         Write(
             Path.Combine(dataFolder, "vault.save"),
-            $"{{{Header("vault")},'accounts':[{{'Id':'GlobalPlayerAccount','Currencies':[{{'Type':0,'Amount':7}}],'RegenCurrencySaves':[]}}]}}");
+            $"{{{Header("vault")},'accounts':[{{'Id':'GlobalPlayerAccount'," +
+            "'Currencies':[{'Type':0,'Amount':7}],'RegenCurrencySaves':[]}]}");
     }
 
     private static void Win(float gold, ConsumeLocation location) =>

@@ -95,7 +95,8 @@ internal static class KillTrial
     }
 
     /// <returns>The last world that the child showed as won, if it showed any, and the rewards it told of.</returns>
-    private static (int? ShownWorld, List<KeyValuePair<long, float>> Told) PlayAndKill(string folder, int seed, double lifeSeconds)
+    private static (int? ShownWorld, List<KeyValuePair<long, float>> Told) PlayAndKill(
+        string folder, int seed, double lifeSeconds)
     {
         var start = new ProcessStartInfo(Environment.ProcessPath!) { RedirectStandardOutput = true, RedirectStandardError = true };
         if (Path.GetFileNameWithoutExtension(Environment.ProcessPath) == "dotnet")
