@@ -1,3 +1,4 @@
+using System.IO;
 using DrumvaleTools.Vault;
 using Metas;
 using Metas.Rewards;
@@ -75,27 +76,67 @@ public class EconomyTests
     }
 
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void No_failing_file_operation_of_a_payout_loses_the_reward(bool forGood)
+    [InlineData(false, false, false)]
+    [InlineData(true, false, false)]
+    [InlineData(false, true, false)]
+    [InlineData(true, true, false)]
+    [InlineData(false, false, true)]
+    [InlineData(true, false, true)]
+    public void Whatever_file_operation_of_a_payout_fails_the_reward_is_paid_once(bool forGood, bool quit, bool oldSaves)
     {
+        var before = oldSaves ? 7 : 0;
         for (var operation = 0; ; operation++)
         {
             var files = new FailingFileStore();
             using var engine = new MetaEngine(files: files);
-            Win(50, ConsumeLocation.LevelEnd);
+            if (oldSaves)
+            {
+                engine.Relaunch(crash: true, () => WriteSavesWithoutIds(engine.DataFolder));
+            }
+            else
+            {
+                Win(50, ConsumeLocation.LevelEnd);
+                Win(5, ConsumeLocation.Home);
+            }
 
             files.FailAfter(operation, forGood);
             RewardManager.ForceSilentConsume(ConsumeLocation.LevelEnd);
-            RewardManager.ForceSilentConsume(ConsumeLocation.Home);
-            Assert.Equal(50, MetaEngine.Gold);
+            Assert.Equal(before + 50, MetaEngine.Gold);
             if (!files.HasFailed)
                 return;
 
-            engine.Relaunch(crash: true, files.Heal);
+            engine.Relaunch(crash: !quit, files.Heal);
             RewardManager.ForceSilentConsume(ConsumeLocation.LevelEnd);
-            Assert.True(MetaEngine.Gold >= 50, $"lost at operation {operation}");
+            RewardManager.ForceSilentConsume(ConsumeLocation.Home);
+            Assert.True(MetaEngine.Gold == before + 55, $"{MetaEngine.Gold} gold after a failure at operation {operation}");
+            Assert.Empty(Vault.SaveData!.paidBundles);
         }
+    }
+
+    [Theory]
+    [InlineData("next frame", 50)]
+    [InlineData("vault write", 51)]
+    [InlineData("pause", 50)]
+    [InlineData("quit", 50)]
+    public void A_reward_whose_write_failed_is_written_again(string when, float paid)
+    {
+        var files = new FailingFileStore();
+        using var engine = new MetaEngine(files: files);
+        // Past the vault's first five seconds, so that a gain is written at once.
+        engine.Advance(6);
+
+        files.FailAfter(0);
+        Win(50, ConsumeLocation.LevelEnd);
+        Assert.True(files.HasFailed);
+        if (when == "next frame")
+            engine.Step();
+        else if (when == "vault write")
+            MetaEngine.Earn(1);
+        Runtime.SetPaused(when == "pause");
+        engine.Relaunch(crash: when != "quit");
+        RewardManager.ForceSilentConsume(ConsumeLocation.LevelEnd);
+
+        Assert.Equal(paid, MetaEngine.Gold);
     }
 
     [Fact]
@@ -169,6 +210,26 @@ public class EconomyTests
         Assert.Same(first, registered);
         Assert.True(first.CanAfford(CurrencyType.Hard, 3));
         Assert.False(Meta.Trade.CanAfford(CurrencyType.Hard, 3));
+    }
+
+    /// <summary>Saves as the game wrote them before bundles had ids: 7 gold, and 50 owed at a level end and 5 at home.</summary>
+    private static void WriteSavesWithoutIds(string dataFolder)
+    {
+        static string Header(string name) => $"'_saveFormat':0,'_version':0," +
+            $"'saveConfig':{{'directoryMode':0,'directory':'','fileName':'{name}','fileExtension':'save'}}";
+        static string Bundle(ConsumeLocation location, int gold) =>
+            $"{{'ConsumeMode':0,'Location':{(int)location},'Bundle':[{{'Reward':{{'$type':'CurrencyReward'," +
+            $"'MetaData':{{'SourceId':'None','SourceType':'None','IsRv':false}},'Currency':0,'Amount':{gold}}}," +
+            "'Source':1}]}";
+        static void Write(string path, string json) => File.WriteAllText(path, json.Replace('\'', '"'));
+
+        Write(
+            Path.Combine(dataFolder, "reward.save"),
+            $"{{{Header("reward")},'RewardPool':[{Bundle(ConsumeLocation.LevelEnd, 50)},{Bundle(ConsumeLocation.Home, 5)}]}}");
+        Write(
+            Path.Combine(dataFolder, "vault.save"),
+            $"{{{Header("vault")},'accounts':[{{'Id':'GlobalPlayerAccount'," +
+            "'Currencies':[{'Type':0,'Amount':7}],'RegenCurrencySaves':[]}]}");
     }
 
     private static void Win(float gold, ConsumeLocation location) =>

@@ -4,7 +4,8 @@ namespace Newel.Playtest;
 
 /// <summary>
 /// Counts the file operations of a launch and a whole run, then plays it again with each of them failing in turn, and every
-/// one after it, as on a full disk. Play must go on, the failure must be logged, and the saves must load afterwards.
+/// one after it, as on a full disk. Play must go on, the failure must be logged, and the saves must load afterwards with no
+/// more gold than was won.
 /// </summary>
 internal static class DiskTrial
 {
@@ -36,11 +37,12 @@ internal static class DiskTrial
         {
             var files = new WatchedFileStore();
             files.FailFrom(failFrom);
+            var won = new Dictionary<long, float>();
             using (var session = new Session(seed, dataFolder: folder.FullName, files: files))
             {
                 var bot = new Bot(PlayStyle.Keen, seed);
-                if (!session.TryUntil(() => session.Recorder.Runs.Count > 0, LongestRunSeconds, bot)
-                    || !session.TryUntil(Staging.IsAtHome, 60, bot))
+                if (!session.TryUntil(() => Watch(won) && session.Recorder.Runs.Count > 0, LongestRunSeconds, bot)
+                    || !session.TryUntil(() => Watch(won) && Staging.IsAtHome(), 60, bot))
                     problems.Add("play got stuck");
 
                 var errors = session.Recorder.Errors;
@@ -51,7 +53,7 @@ internal static class DiskTrial
                 session.Abandon();
             }
 
-            problems.AddRange(Reopen(folder.FullName, seed));
+            problems.AddRange(Reopen(folder.FullName, seed, won.Values.Sum()));
             return files.Operations;
         }
         finally
@@ -60,10 +62,26 @@ internal static class DiskTrial
         }
     }
 
+    /// <summary>Notes the gold of every reward that is owed, by bundle id, whether or not it reached the disk.</summary>
+    /// <returns>True, so that it can go before a condition.</returns>
+    private static bool Watch(Dictionary<long, float> won)
+    {
+        if (Ledger.IsReadable)
+        {
+            foreach (var (id, gold) in Ledger.Owed())
+                won.TryAdd(id, gold);
+        }
+
+        return true;
+    }
+
     /// <summary>Starts the game on what the failing disk left behind.</summary>
-    public static IEnumerable<string> Reopen(string folder, int seed)
+    /// <param name="goldWon">The most gold, paid or owed, that the saves may hold: a reward is never paid twice.</param>
+    private static IEnumerable<string> Reopen(string folder, int seed, float goldWon)
     {
         using var session = new Session(seed, dataFolder: folder);
+        if (session.TryUntil(() => Ledger.IsReadable, 60) && Ledger.Read() is { Gold: var gold } && gold > goldWon)
+            yield return $"holds {gold} gold, but {goldWon} was won";
         if (!session.TryUntil(Staging.IsAtHome, 60))
             yield return "the home screen did not come back";
         foreach (var error in session.Recorder.Errors)

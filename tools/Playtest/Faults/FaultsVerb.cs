@@ -8,7 +8,9 @@ internal sealed class FaultsVerb : Command
     public FaultsVerb()
         : base("faults", "Attacks the saves and the flow of the game, and fails when one of them gives.")
     {
-        Add(Trial("kills", "Kills the game at random moments, and checks that its saves load and nothing won is lost.",
+        Add(Trial(
+            "kills",
+            "Kills the game at random moments, and checks that its saves load, and that nothing won is lost or paid twice.",
             KillTrial.Run));
         Add(Trial("disk", "Fails the file operations of a whole run in turn, each once and for good.", DiskTrial.Run));
         Add(Trial("damage", "Starts the game on damaged save and preference files.", DamageTrial.Run));

@@ -8,7 +8,8 @@ namespace Newel.Playtest;
 
 /// <summary>
 /// Plays in a child process and kills it at a random moment, again and again on the same saves. After each kill the game
-/// must start on them, and hold at least the gold and the worlds that the child had shown as won.
+/// must start on them, and hold the worlds that the child had shown as won and exactly the gold of the rewards it won, paid
+/// or owed: none lost, none paid twice.
 /// </summary>
 internal static class KillTrial
 {
@@ -18,24 +19,32 @@ internal static class KillTrial
     {
         var folder = Directory.CreateTempSubdirectory("newel-kills-");
         var random = new Xorshift((uint)seed * 2246822519 | 1);
-        var (held, failures, wins) = (new Ledger(0, 0), 0, 0);
+        // The gold of every reward that reached the disk, by bundle id: as the child saw it registered, or found owed.
+        var won = new Dictionary<long, float>();
+        var (failures, wins, gold) = (0, 0, 0f);
         try
         {
             for (var kill = 0; kill < count; kill++)
             {
-                var shown = PlayAndKill(folder.FullName, seed + kill, random.NextFloat() * LongestLifeSeconds);
-                // Nothing is spent, so what was once held or shown must still be there.
-                var promised = shown is { } seen ? held.Or(seen) : held;
+                var (shownWorld, told) = PlayAndKill(folder.FullName, seed + kill, random.NextFloat() * LongestLifeSeconds);
 
-                var (found, problems) = Restart(folder.FullName, seed + kill);
-                if (!found.Covers(promised))
-                    problems.Add($"held {found}, but {promised} was won");
+                var (found, owed, problems) = Restart(folder.FullName, seed + kill);
+                foreach (var (id, bundleGold) in told.Concat(owed))
+                {
+                    if (won.TryGetValue(id, out var known) && known != bundleGold)
+                        problems.Add($"bundle {id} was won with {known} gold, and then with {bundleGold}");
+                    won[id] = bundleGold;
+                }
+
+                // Nothing is spent, so the gold is that of every reward won, and the worlds never go back.
+                var promised = Math.Max(wins, shownWorld ?? 0);
+                if (!found.Matches(won.Values.Sum(), promised))
+                    problems.Add($"held {found}, but {won.Values.Sum()} gold and world {promised} were won");
 
                 foreach (var problem in problems)
                     Console.Error.WriteLine($"kill {kill}: {problem}");
                 failures += problems.Count > 0 ? 1 : 0;
-                wins = Math.Max(wins, found.World);
-                held = held.Or(found);
+                (wins, gold) = (Math.Max(wins, found.World), found.Gold);
             }
         }
         finally
@@ -43,11 +52,14 @@ internal static class KillTrial
             folder.Delete(recursive: true);
         }
 
-        Session.Print(new { trial = "kills", kills = count, failures, gold = held.Gold, worlds_won = wins });
+        Session.Print(new { trial = "kills", kills = count, failures, gold, rewards = won.Count, worlds_won = wins });
         return failures == 0;
     }
 
-    /// <summary>The other half: plays on, and prints what the player owns each time the home screen is back.</summary>
+    /// <summary>
+    /// The other half: plays on, and prints every reward it sees registered, which is on disk by then and cannot be paid
+    /// before the next frame, and what the player owns each time the home screen is back.
+    /// </summary>
     public static int Play(string folder, int seed)
     {
         var isNew = !File.Exists(Path.Combine(folder, "progression.save"));
@@ -56,17 +68,35 @@ internal static class KillTrial
             Staging.BeginAtWorld(1);
 
         var bot = new Bot(PlayStyle.Thrifty, seed);
+        var told = new HashSet<long>();
         while (true)
         {
-            session.Until("the home screen", Staging.IsAtHome, 20 * 60, bot);
+            session.Until("the home screen", () => TellWon(told) && Staging.IsAtHome(), 20 * 60, bot);
             var owned = Ledger.ReadPaid();
             Session.Print(new { gold = owned.Gold, world = owned.World });
             Console.Out.Flush();
-            session.Until("the run to start", () => !Staging.IsAtHome(), 60, bot);
+            session.Until("the run to start", () => TellWon(told) && !Staging.IsAtHome(), 60, bot);
         }
     }
 
-    private static Ledger? PlayAndKill(string folder, int seed, double lifeSeconds)
+    /// <returns>True, so that it can go before a condition.</returns>
+    private static bool TellWon(HashSet<long> told)
+    {
+        if (!Ledger.IsReadable)
+            return true;
+
+        foreach (var (id, gold) in Ledger.Owed().Where(bundle => told.Add(bundle.Key)))
+        {
+            Session.Print(new { bundle = id, gold });
+            Console.Out.Flush();
+        }
+
+        return true;
+    }
+
+    /// <returns>The last world that the child showed as won, if it showed any, and the rewards it told of.</returns>
+    private static (int? ShownWorld, List<KeyValuePair<long, float>> Told) PlayAndKill(
+        string folder, int seed, double lifeSeconds)
     {
         var start = new ProcessStartInfo(Environment.ProcessPath!) { RedirectStandardOutput = true, RedirectStandardError = true };
         if (Path.GetFileNameWithoutExtension(Environment.ProcessPath) == "dotnet")
@@ -74,12 +104,22 @@ internal static class KillTrial
         foreach (var argument in new[] { "faults", "player", "--data-dir", folder, "--seed", $"{seed}" })
             start.ArgumentList.Add(argument);
 
-        Ledger? shown = null;
+        int? shown = null;
+        var told = new List<KeyValuePair<long, float>>();
         using var child = Process.Start(start)!;
         child.OutputDataReceived += (_, line) =>
         {
-            if (line.Data is { } text && JsonSerializer.Deserialize<JsonElement>(text) is var json)
-                shown = new Ledger(json.GetProperty("gold").GetSingle(), json.GetProperty("world").GetInt32());
+            if (line.Data is not { } text)
+                return;
+
+            var json = JsonSerializer.Deserialize<JsonElement>(text);
+            lock (told)
+            {
+                if (json.TryGetProperty("bundle", out var id))
+                    told.Add(new(id.GetInt64(), json.GetProperty("gold").GetSingle()));
+                else
+                    shown = json.GetProperty("world").GetInt32();
+            }
         };
         child.ErrorDataReceived += (_, line) => _ = line;
         child.BeginOutputReadLine();
@@ -89,16 +129,17 @@ internal static class KillTrial
             Console.Error.WriteLine($"the player ended by itself, with {child.ExitCode}");
         child.Kill();
         child.WaitForExit();
-        lock (child)
-            return shown;
+        lock (told)
+            return (shown, told);
     }
 
     /// <summary>Starts the game on the saves, reads what they hold before anything is paid, and waits for the home screen.</summary>
-    private static (Ledger Found, List<string> Problems) Restart(string folder, int seed)
+    private static (Ledger Found, Dictionary<long, float> Owed, List<string> Problems) Restart(string folder, int seed)
     {
         var problems = new List<string>();
         using var session = new Session(seed, dataFolder: folder);
-        var found = session.TryUntil(() => Ledger.IsReadable, 60) ? Ledger.Read() : new Ledger(-1, -1);
+        var isReadable = session.TryUntil(() => Ledger.IsReadable, 60);
+        var (found, owed) = isReadable ? (Ledger.Read(), Ledger.Owed()) : (new Ledger(-1, -1), []);
         if (!session.TryUntil(Staging.IsAtHome, 60))
             problems.Add("the home screen did not come");
 
@@ -110,6 +151,6 @@ internal static class KillTrial
         }
 
         session.Abandon();
-        return (found, problems);
+        return (found, owed, problems);
     }
 }

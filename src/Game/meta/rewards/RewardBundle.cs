@@ -15,6 +15,12 @@ public sealed class RewardBundle(IEnumerable<RewardConsumable> rewards, ConsumeL
     public ConsumeLocation Location = location;
     public List<RewardConsumable> Bundle = [.. rewards];
 
+    /// <summary>
+    /// Given at registration, and listed in the vault save once the bundle is paid. Files written before there were ids
+    /// leave it 0; such a bundle is known by its place in the file instead.
+    /// </summary>
+    public long Id;
+
     // For reading a save.
     private RewardBundle() : this([])
     {

@@ -1,11 +1,13 @@
 using System.Diagnostics.CodeAnalysis;
+using DrumvaleTools.Core.DesignPatterns;
 using DrumvaleTools.Vault;
 
 namespace Metas.Rewards;
 
 /// <summary>
-/// Keeps won rewards in a save until they are paid. A bundle leaves that save only once the vault that holds its gold is on
-/// disk, so that stopping at any moment loses nothing.
+/// Keeps won rewards in a save until they are paid. A payout is written in one file with the balances it changes, listed
+/// there by bundle id, and a bundle leaves the reward save only after that: so that stopping at any moment neither loses a
+/// reward nor pays it twice.
 /// </summary>
 public static class RewardManager
 {
@@ -17,12 +19,16 @@ public static class RewardManager
     private static readonly HashSet<RewardBundle> _claimed = [];
     private static readonly HashSet<RewardBundle> _credited = [];
 
+    // The record holds what its file does not: a write failed, or bundles already paid were dropped at load.
+    private static bool _isUnwritten;
+
     private static RewardSave Record => SaveMaster.GetSave<RewardSave>();
 
     public static void Register(RewardBundle bundle)
     {
+        bundle.Id = ++Record.LastBundleId;
         Record.RewardPool.Add(bundle);
-        Record.Save();
+        Write();
     }
 
     public static void Register(IEnumerable<RewardConsumable> rewards, ConsumeLocation location = ConsumeLocation.Any) =>
@@ -44,6 +50,32 @@ public static class RewardManager
     public static Task ConsumeInOrder(ConsumeLocation location) => ConsumeInParallel(location);
 
     public static void ForceSilentConsume(ConsumeLocation location) => Consume(location, allowAnimation: false, null);
+
+    /// <summary>
+    /// Squares the reward save with the vault once both have loaded: drops the bundles that the vault lists as paid, and
+    /// forgets the paid ids that the reward save no longer holds.
+    /// </summary>
+    public static void Settle()
+    {
+        var paid = Vault.SaveData?.paidBundles ?? [];
+
+        // Before any is forgotten: the vault's file may still list it, and a new bundle of that id would be taken as paid.
+        var held = Record.RewardPool.Select(bundle => bundle.Id).ToHashSet();
+        Record.LastBundleId = paid.Concat(held).Append(Record.LastBundleId).Max();
+        paid.RemoveAll(id => !held.Contains(id));
+        if (Record.RewardPool.RemoveAll(bundle => paid.Contains(bundle.Id)) > 0)
+            WriteLater();
+
+        Listen();
+        new SceneObject(nameof(RewardManager)).Add<RewardGuard>().Owner.KeepAcrossScenes();
+    }
+
+    /// <summary>Writes the reward save again if its last write failed.</summary>
+    public static void WriteIfUnwritten()
+    {
+        if (_isUnwritten)
+            Write(isRetry: true);
+    }
 
     /// <summary>Offers a place for rewards of a type to fly from. It outranks the first that was offered.</summary>
     public static void AddSource(ConsumeSource type, UiRect rect)
@@ -71,26 +103,27 @@ public static class RewardManager
         var bundles = Record.RewardPool.FindAll(
             bundle => (bundle.Location == ConsumeLocation.Any || bundle.Location == location) && _claimed.Add(bundle));
 
-        var animated = new List<AnimatedReward>();
-        foreach (var bundle in bundles)
-            ConsumeBundle(bundle, allowAnimation && bundle.ConsumeMode == ConsumeMode.Default ? animated : null);
-
         // The pass itself counts as one, so that the callback never comes before the saves.
-        var running = animated.Count + 1;
-        foreach (var reward in animated)
-            Animate(reward, EndOne);
+        var running = 1;
+        Listen();
+        var isCommitted = Vault.Commit(() =>
+        {
+            var animated = new List<AnimatedReward>();
+            foreach (var bundle in bundles)
+                ConsumeBundle(bundle, allowAnimation && bundle.ConsumeMode == ConsumeMode.Default ? animated : null);
 
-        _credited.UnionWith(bundles);
-        Vault.Written -= DropCredited;
-        if (Vault.HasUnwrittenChanges)
-        {
-            Vault.Written += DropCredited;
-            Vault.Flush();
-        }
-        else
-        {
-            DropCredited();
-        }
+            running += animated.Count;
+            foreach (var reward in animated)
+                Animate(reward, EndOne);
+
+            // Listed last: should a credit throw, a bundle is paid again rather than taken as paid and lost.
+            Vault.AddPaid(bundles.Select(bundle => bundle.Id));
+            _credited.UnionWith(bundles);
+        });
+
+        // Otherwise the vault's write has written the reward save, or its next write will.
+        if (isCommitted && bundles.Count == 0)
+            Write();
 
         EndOne();
 
@@ -130,13 +163,44 @@ public static class RewardManager
         ended();
     }
 
-    private static void DropCredited()
+    /// <summary>The credited bundles are paid for good now, so they can leave the reward save.</summary>
+    private static void OnVaultWritten()
     {
-        Vault.Written -= DropCredited;
-        Record.RewardPool.RemoveAll(_credited.Contains);
+        var isPaid = Record.RewardPool.RemoveAll(_credited.Contains) > 0;
         _claimed.ExceptWith(_credited);
         _credited.Clear();
-        Record.Save();
+        if (isPaid)
+            Write();
+        else
+            WriteIfUnwritten();
+    }
+
+    private static void Listen()
+    {
+        Vault.Written -= OnVaultWritten;
+        Vault.Written += OnVaultWritten;
+    }
+
+    /// <param name="isRetry">A retry that fails waits for the next chance rather than the next frame.</param>
+    private static void Write(bool isRetry = false)
+    {
+        if (!Record.Save())
+        {
+            if (!isRetry)
+                WriteLater();
+            _isUnwritten = true;
+            return;
+        }
+
+        _isUnwritten = false;
+        var held = Record.RewardPool.Select(bundle => bundle.Id).ToHashSet();
+        Vault.SaveData?.paidBundles.RemoveAll(id => !held.Contains(id));
+    }
+
+    private static void WriteLater()
+    {
+        _isUnwritten = true;
+        RoutineService.DelayOneFrame(WriteIfUnwritten);
     }
 
     [Startup(StartupPhase.Reset)]
@@ -145,6 +209,7 @@ public static class RewardManager
         _consumeSources.Clear();
         _claimed.Clear();
         _credited.Clear();
+        _isUnwritten = false;
     }
 
     public readonly record struct ConsumeSourceItem(ConsumeSource SourceType, UiRect Transform, int Priority);

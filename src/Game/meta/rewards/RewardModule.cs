@@ -2,12 +2,10 @@ using Metas.Rewards;
 
 namespace Metas;
 
-/// <summary>Holds the reward settings.</summary>
+/// <summary>Holds the reward settings, and settles the pending rewards with the vault that the economy has opened.</summary>
 public sealed class RewardModule(RewardSettings settings) : MetaModule
 {
     public RewardSettings Settings { get; } = settings;
 
-    public override void Initialise()
-    {
-    }
+    public override void Initialise() => RewardManager.Settle();
 }

@@ -8,9 +8,24 @@ public sealed class RewardSave : ConfiguredSaveData
 {
     public List<RewardBundle> RewardPool = [];
 
+    /// <summary>The id of the latest bundle registered. Ids are never given twice, since the vault may still list one.</summary>
+    public long LastBundleId;
+
     protected internal override IReadOnlyList<Type> SavedTypes { get; } = [typeof(CurrencyReward), typeof(XpReward)];
 
-    public override void ResetData() => RewardPool = [];
+    public override void ResetData() => (RewardPool, LastBundleId) = ([], 0);
+
+    protected override void OnAfterLoad()
+    {
+        base.OnAfterLoad();
+
+        // The place in the file stays the same until the file is written again, and then the id is written with it.
+        for (var index = 0; index < RewardPool.Count; index++)
+        {
+            if (RewardPool[index].Id == 0)
+                RewardPool[index].Id = -(index + 1);
+        }
+    }
 
     protected internal override bool IsPlayable() => RewardPool
         .SelectMany(bundle => bundle.Bundle)

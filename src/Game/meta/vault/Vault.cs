@@ -9,6 +9,7 @@ public static class Vault
     private const float MinSaveIntervalDelay = 5f;
 
     private static bool _initialized;
+    private static int _holds;
     private static double _lastTimeSaved;
     private static Routine? _scheduledSave;
 
@@ -80,6 +81,9 @@ public static class Vault
     public static void Save(bool forceSave = false)
     {
         HasUnwrittenChanges = true;
+        if (_holds > 0)
+            return;
+
         if (!forceSave && FrameTime.PreciseNow - _lastTimeSaved <= MinSaveIntervalDelay)
         {
             RoutineService.Stop(_scheduledSave);
@@ -107,6 +111,39 @@ public static class Vault
         Save(forceSave: true);
     }
 
+    /// <summary>
+    /// Makes what <paramref name="change"/> stores reach the disk in one write, so that no file ever holds part of it. A
+    /// commit inside another is written with the outer one.
+    /// </summary>
+    /// <returns>Whether everything is on disk now.</returns>
+    public static bool Commit(Action change)
+    {
+        _holds++;
+        try
+        {
+            change();
+        }
+        finally
+        {
+            _holds--;
+        }
+
+        if (_holds == 0)
+            Flush();
+        return !HasUnwrittenChanges;
+    }
+
+    /// <summary>Lists bundles as paid, to be written with the balances that pay them.</summary>
+    public static void AddPaid(IEnumerable<long> bundleIds)
+    {
+        if (SaveData == null)
+            return;
+
+        var count = SaveData.paidBundles.Count;
+        SaveData.paidBundles.AddRange(bundleIds);
+        HasUnwrittenChanges |= SaveData.paidBundles.Count > count;
+    }
+
     private static IEnumerator<Wait> SaveLater()
     {
         yield return Wait.Seconds(MinSaveIntervalDelay);
@@ -118,6 +155,6 @@ public static class Vault
     {
         (SaveData, Settings, Items, RegenItems, Format, Formats) = (null, null, [], [], "", []);
         (Initialized, Written, _initialized) = (null, null, false);
-        (_lastTimeSaved, _scheduledSave, HasUnwrittenChanges) = (0, null, false);
+        (_lastTimeSaved, _scheduledSave, HasUnwrittenChanges, _holds) = (0, null, false, 0);
     }
 }

@@ -8,6 +8,12 @@ public sealed class VaultSave : ConfiguredSaveData
 {
     public List<Account> accounts = [];
 
+    /// <summary>
+    /// The rewards whose payment is in these balances, by bundle id, until the reward save no longer holds them: so that
+    /// a bundle paid just before the app died is not paid again.
+    /// </summary>
+    public List<long> paidBundles = [];
+
     public Account OpenAccount(string id)
     {
         if (!TryGetAccount(id, out var account))
@@ -20,5 +26,5 @@ public sealed class VaultSave : ConfiguredSaveData
 
     public bool TryCloseAccount(string id) => TryGetAccount(id, out var account) && accounts.Remove(account);
 
-    public override void ResetData() => accounts = [];
+    public override void ResetData() => (accounts, paidBundles) = ([], []);
 }
