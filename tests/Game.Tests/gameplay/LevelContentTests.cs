@@ -9,6 +9,7 @@ public class LevelContentTests
     [InlineData(
         "type: StairSettings\nStairData: {InnerRadius: 5, OuterRadius: 2, Slope: 8}",
         "bad.yaml:2: StairData: the OuterRadius (2) must not be below the InnerRadius (5)")]
+    [InlineData("type: StairSettings", "bad.yaml:1: the Slope must be above 0, not 0")]
     [InlineData("type: GameDatabase\nLevelCombat: []", "bad.yaml:1: LevelCombat needs at least one world")]
     [InlineData(
         "components:\n  NavigationSystem:\n  BaseWorld: {PathSystem: $}",

@@ -113,6 +113,23 @@ public sealed class FeedbackTests : IDisposable
     }
 
     [Fact]
+    public void A_following_popup_ends_where_its_last_step_aimed_even_if_its_object_has_moved_since()
+    {
+        var data = Assets.Load<UiFeedbackData>("rise");
+        var popup = Overlay.Get<UiPool>()!.Create(data.Template).Get<UiFeedbackObject>()!;
+        var followed = new SceneObject("Followed").Transform;
+        followed.Position = new Vector3(0, 0, 10);
+
+        popup.PlayWithFollow(followed, data, Camera.Main!, Overlay.Rect.Size, () => _calls.Add("end"), 12);
+        _game.Step(15, frameLength: 1.0 / 16);
+        followed.Position = new Vector3(2, 2, 10);
+        _game.Step(frameLength: 1.0 / 16);
+
+        Assert.Equal(["end"], _calls);
+        Assert.Equal(0, Vector2.Distance(new(540, 960 + 200), popup.Rect.AnchoredPosition), 0.1f);
+    }
+
+    [Fact]
     public void A_popup_without_a_picture_plays_its_picture_forms_as_it_is()
     {
         var data = Assets.Load<UiFeedbackData>("rise");

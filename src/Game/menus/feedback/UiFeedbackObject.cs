@@ -101,10 +101,14 @@ public sealed class UiFeedbackObject : Component
         Rect.AnchorAtOrigin();
         Rect.AnchoredPosition = Origin();
 
+        // A followed object can move after the last step; the popup still ends where that step aimed.
+        var end = Rect.AnchoredPosition + way;
         for (float elapsed = 0; elapsed < data.Duration; elapsed += FrameTime.UnscaledDelta)
         {
             float share = elapsed / data.Duration;
-            var target = Origin() + (way * (data.HasMoveCurve ? data.MoveCurve.Eased(share) : share));
+            var start = Origin();
+            end = start + way;
+            var target = start + (way * (data.HasMoveCurve ? data.MoveCurve.Eased(share) : share));
             float reach = data.MaxFollowSpeed * FrameTime.UnscaledDelta;
             Rect.AnchoredPosition = Confined(Vectors.MoveTowards(Rect.AnchoredPosition, target, reach));
             if (data.HasFadeOut && elapsed >= fadeStart)
@@ -120,7 +124,7 @@ public sealed class UiFeedbackObject : Component
             group?.Alpha = 0;
         }
 
-        Rect.AnchoredPosition = Confined(Origin() + way);
+        Rect.AnchoredPosition = Confined(end);
         onEnd?.Invoke();
         OnEnd?.Invoke(this);
 
