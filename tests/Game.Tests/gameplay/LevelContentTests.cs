@@ -11,6 +11,10 @@ public class LevelContentTests
         "bad.yaml:2: StairData: the OuterRadius (2) must not be below the InnerRadius (5)")]
     [InlineData("type: StairSettings", "bad.yaml:1: the Slope must be above 0, not 0")]
     [InlineData("type: GameDatabase\nLevelCombat: []", "bad.yaml:1: LevelCombat needs at least one world")]
+    [InlineData("type: LevelSequenceByLoop", "bad.yaml:1: the _resetIndex (0) must name one of the 0 levels")]
+    [InlineData(
+        "type: LevelSequenceByLoop\n_resetIndex: 1\n_levelsData: [{type: SceneData, name: world_1}]",
+        "bad.yaml:1: the _resetIndex (1) must name one of the 1 levels")]
     [InlineData(
         "components:\n  NavigationSystem:\n  BaseWorld: {PathSystem: $}",
         "bad.yaml:3: BaseWorld: BaseWorld needs a value for _playerTemplate")]
