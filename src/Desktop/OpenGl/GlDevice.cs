@@ -172,6 +172,13 @@ public sealed unsafe class GlDevice : IDrawingDevice
 
     private void DrawSky()
     {
+        // The solid things are all placed: the painters start on them while the glass and the effects are placed.
+        if (_isSoftware)
+        {
+            _indicesSinceFlush = 0;
+            _gl.Flush();
+        }
+
         SetState(_sky, isOpaque: true, testsDepth: true, culls: false);
         _batches.Bind();
         _gl.DrawArrays(PrimitiveType.TriangleStrip, 0, ViewBlock.SkyStops * 2);
