@@ -1,5 +1,5 @@
-using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
+using System.Runtime.Intrinsics;
 
 namespace Newel.Engine;
 
@@ -70,25 +70,88 @@ public sealed class FaceCuller
         return MathF.Abs(clipToWorld.M34) > 1e-6f * eye.Length() ? eye / clipToWorld.M34 : null;
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static bool IsOutside(in MeshFace face, ReadOnlySpan<Plane> planes)
+    /// <summary>Four faces' values from one column; the caller sees that they lie within it.</summary>
+    private static Vector128<float> Load(float[] column, int face) =>
+        Vector128.LoadUnsafe(ref MemoryMarshal.GetArrayDataReference(column), (nuint)face);
+
+    /// <summary>Copies the corners of the faces from first to end that may show.</summary>
+    /// <param name="eye">In the faces' space; W is 1, or -1 where a bone mirrors them, or 0 to keep them all.</param>
+    /// <param name="planes">The sides of the view, in the faces' space; none to test only which way they face.</param>
+    private static int KeepShown(
+        MeshFaces faces, int first, int end, Vector4 eye, ReadOnlySpan<Plane> planes, ReadOnlySpan<int> indices, Span<int> kept, int count)
     {
+        var face = first;
+        if (Vector128.IsHardwareAccelerated)
+        {
+            var (x, y, z, front) = (Vector128.Create(eye.X), Vector128.Create(eye.Y), Vector128.Create(eye.Z), Vector128.Create(eye.W));
+            var edgeOn = Vector128.Create(EdgeOn * EdgeOn);
+            for (; face + 4 <= end; face += 4)
+            {
+                var normalX = Load(faces.NormalX, face);
+                var normalY = Load(faces.NormalY, face);
+                var normalZ = Load(faces.NormalZ, face);
+                var offset = Load(faces.Offset, face);
+                var centreX = Load(faces.CentreX, face);
+                var centreY = Load(faces.CentreY, face);
+                var centreZ = Load(faces.CentreZ, face);
+                var height = ((normalX * x) + (normalY * y) + (normalZ * z) + offset) * front;
+                var (awayX, awayY, awayZ) = (x - centreX, y - centreY, z - centreZ);
+                var distance = (awayX * awayX) + (awayY * awayY) + (awayZ * awayZ);
+                var isHidden = Vector128.LessThan(height, Vector128<float>.Zero) & Vector128.GreaterThan(height * height, edgeOn * distance);
+                if (planes.Length > 0)
+                {
+                    var radius = Load(faces.Radius, face);
+                    foreach (var plane in planes)
+                    {
+                        var above = (centreX * plane.Normal.X) + (centreY * plane.Normal.Y) + (centreZ * plane.Normal.Z) + Vector128.Create(plane.D);
+                        isHidden |= Vector128.LessThan(above, -radius);
+                    }
+                }
+
+                for (var shown = ~isHidden.ExtractMostSignificantBits() & 0b1111; shown != 0; shown &= shown - 1)
+                    count = Copy(face + BitOperations.TrailingZeroCount(shown), indices, kept, count);
+            }
+        }
+
+        for (; face < end; face++)
+        {
+            if (!IsTurnedAway(faces, face, eye) && !IsOutside(faces, face, planes))
+                count = Copy(face, indices, kept, count);
+        }
+
+        return count;
+    }
+
+    private static int KeepAll(int first, int end, ReadOnlySpan<int> indices, Span<int> kept, int count)
+    {
+        indices[(first * 3)..(end * 3)].CopyTo(kept[count..]);
+        return count + ((end - first) * 3);
+    }
+
+    private static int Copy(int face, ReadOnlySpan<int> indices, Span<int> kept, int count)
+    {
+        (kept[count], kept[count + 1], kept[count + 2]) = (indices[face * 3], indices[(face * 3) + 1], indices[(face * 3) + 2]);
+        return count + 3;
+    }
+
+    private static bool IsOutside(MeshFaces faces, int face, ReadOnlySpan<Plane> planes)
+    {
+        var centre = new Vector3(faces.CentreX[face], faces.CentreY[face], faces.CentreZ[face]);
         foreach (var plane in planes)
         {
-            if (Plane.DotCoordinate(plane, face.Centre) < -face.Radius)
+            if (Plane.DotCoordinate(plane, centre) < -faces.Radius[face])
                 return true;
         }
 
         return false;
     }
 
-    /// <param name="eye">In the space of the face's bone; W is 1, or -1 where the bone mirrors, or 0 to keep every face.</param>
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static bool IsTurnedAway(in MeshFace face, Vector4 eye)
+    private static bool IsTurnedAway(MeshFaces faces, int face, Vector4 eye)
     {
-        var toEye = new Vector3(eye.X, eye.Y, eye.Z);
-        var height = (Vector3.Dot(face.Normal, toEye) + face.Offset) * eye.W;
-        return height < 0f && height * height > EdgeOn * EdgeOn * Vector3.DistanceSquared(toEye, face.Centre);
+        var normal = new Vector3(faces.NormalX[face], faces.NormalY[face], faces.NormalZ[face]);
+        var (toEye, centre) = (new Vector3(eye.X, eye.Y, eye.Z), new Vector3(faces.CentreX[face], faces.CentreY[face], faces.CentreZ[face]));
+        var height = (Vector3.Dot(normal, toEye) + faces.Offset[face]) * eye.W;
+        return height < 0f && height * height > EdgeOn * EdgeOn * Vector3.DistanceSquared(toEye, centre);
     }
 
     private void Keep(in DrawCommand command, ReadOnlySpan<IndexRun> runs, Vector3 eye, in Matrix4x4 worldToClip)
@@ -128,17 +191,26 @@ public sealed class FaceCuller
         var count = first;
         foreach (var run in runs)
         {
-            for (var corner = run.First; corner < run.First + run.Count; corner += 3)
+            var (face, end) = (run.First / 3, (run.First + run.Count) / 3);
+            if (bones is null)
             {
-                ref readonly var face = ref faces[corner / 3];
-                var bone = bones is null ? 0 : face.Bone;
-                var mayHide = !face.IsAlwaysShown && (uint)bone < (uint)boneCount;
-                if (mayHide && (IsTurnedAway(face, eyes[bone]) || IsOutside(face, planes)))
+                count = KeepShown(faces, face, end, eyes[0], planes, indices, kept, count);
+                continue;
+            }
+
+            // Each stretch of one bone is tested from that bone's point of view; faces between stretches are kept.
+            foreach (var (from, length, bone) in faces.Bones)
+            {
+                var (start, stop) = (Math.Max(from, face), Math.Min(from + length, end));
+                if (start >= stop)
                     continue;
 
-                (kept[count], kept[count + 1], kept[count + 2]) = (indices[corner], indices[corner + 1], indices[corner + 2]);
-                count += 3;
+                count = KeepAll(face, start, indices, kept, count);
+                count = bone < boneCount ? KeepShown(faces, start, stop, eyes[bone], [], indices, kept, count) : KeepAll(start, stop, indices, kept, count);
+                face = stop;
             }
+
+            count = KeepAll(face, end, indices, kept, count);
         }
 
         CollectionsMarshal.SetCount(_indices, count);

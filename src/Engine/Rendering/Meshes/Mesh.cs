@@ -9,7 +9,7 @@ public sealed class Mesh : Asset
     private int[] _indices = [];
     private Bounds _bounds;
     private MeshPatch[]? _patches;
-    private MeshFace[]? _faces;
+    private MeshFaces? _faces;
     private bool _isBuilding;
 
     public ReadOnlySpan<MeshVertex> Vertices => Built()._vertices;
@@ -22,12 +22,12 @@ public sealed class Mesh : Asset
     internal ReadOnlySpan<MeshPatch> Patches => _patches;
 
     /// <summary>One for each triangle, in the order that the mesh is drawn in.</summary>
-    internal ReadOnlySpan<MeshFace> Faces
+    internal MeshFaces Faces
     {
         get
         {
             ReadyForDrawing();
-            return _faces ??= MeshFace.Of(Vertices, Indices);
+            return _faces ??= MeshFaces.Of(Vertices, Indices);
         }
     }
 
