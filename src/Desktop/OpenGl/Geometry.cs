@@ -46,7 +46,8 @@ internal sealed unsafe class Geometry : IDisposable
 
     public void Bind() => _gl.BindVertexArray(_layout);
 
-    public void Draw(ReadOnlySpan<IndexRun> runs)
+    /// <param name="indices">The buffer that the runs lie in, if not this geometry's own.</param>
+    public void Draw(ReadOnlySpan<IndexRun> runs, uint? indices = null)
     {
         var counts = stackalloc uint[runs.Length];
         var offsets = stackalloc void*[runs.Length];
@@ -57,6 +58,7 @@ internal sealed unsafe class Geometry : IDisposable
         }
 
         Bind();
+        _gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, indices ?? _indices);
         _gl.MultiDrawElements(PrimitiveType.Triangles, counts, DrawElementsType.UnsignedInt, offsets, (uint)runs.Length);
     }
 

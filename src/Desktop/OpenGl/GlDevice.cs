@@ -24,6 +24,8 @@ public sealed unsafe class GlDevice : IDrawingDevice
     private readonly DriverCache<Texture, TextureCopy> _textures;
     private readonly Geometry _batches;
     private readonly WorldTarget _world;
+    private readonly FaceCuller? _culler;
+    private readonly uint _keptIndices;
     private ShaderProgram? _program;
     private bool _isInWorldTarget;
     private int _indicesSinceFlush;
@@ -44,6 +46,9 @@ public sealed unsafe class GlDevice : IDrawingDevice
         _textures = new(texture => new TextureCopy(gl, texture));
         _batches = Geometry.ForBatches(gl);
         _world = new WorldTarget(gl, _isSoftware);
+
+        // A software renderer works out every corner that it is given on this thread, before it drops the faces turned away.
+        (_culler, _keptIndices) = _isSoftware ? (new FaceCuller(), gl.GenBuffer()) : (null, 0u);
         gl.BindBufferBase(BufferTargetARB.UniformBuffer, 0, gl.GenBuffer());
         gl.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
         gl.DepthFunc(DepthFunction.Lequal);
@@ -58,6 +63,13 @@ public sealed unsafe class GlDevice : IDrawingDevice
     public void Draw(DrawList frame)
     {
         _batches.Upload(frame.Vertices, frame.Indices, BufferUsageARB.StreamDraw);
+        if (_culler is not null)
+        {
+            _culler.Cull(frame);
+            _gl.BindBuffer(BufferTargetARB.ArrayBuffer, _keptIndices);
+            _gl.BufferData(BufferTargetARB.ArrayBuffer, _culler.Indices, BufferUsageARB.StreamDraw);
+        }
+
         Switch(EnableCap.ScissorTest, false);
         _gl.Clear(ClearBufferMask.ColorBufferBit);
         var commands = frame.Commands;
@@ -70,6 +82,10 @@ public sealed unsafe class GlDevice : IDrawingDevice
                     break;
                 case DrawKind.Sky:
                     DrawSky();
+                    break;
+                case DrawKind.Mesh when _culler?.TryGetKept(i, out var kept) == true:
+                    if (kept.Count > 0)
+                        DrawMesh(commands[i], [kept], _keptIndices);
                     break;
                 case DrawKind.Mesh:
                     DrawMesh(commands[i], frame.Runs[commands[i].Runs]);
@@ -100,7 +116,12 @@ public sealed unsafe class GlDevice : IDrawingDevice
         return screen;
     }
 
-    public void Prepare(Mesh mesh) => _meshes.Get(mesh);
+    public void Prepare(Mesh mesh)
+    {
+        _meshes.Get(mesh);
+        if (_culler is not null)
+            FaceCuller.Prepare(mesh);
+    }
 
     /// <summary>Whether anything tests depth before the next view; a view of nothing but UI needs no clearing.</summary>
     private static bool UsesDepth(ReadOnlySpan<DrawCommand> commands)
@@ -151,12 +172,20 @@ public sealed unsafe class GlDevice : IDrawingDevice
 
     private void DrawSky()
     {
+        // The solid things are all placed: the painters start on them while the glass and the effects are placed.
+        if (_isSoftware)
+        {
+            _indicesSinceFlush = 0;
+            _gl.Flush();
+        }
+
         SetState(_sky, isOpaque: true, testsDepth: true, culls: false);
         _batches.Bind();
         _gl.DrawArrays(PrimitiveType.TriangleStrip, 0, ViewBlock.SkyStops * 2);
     }
 
-    private void DrawMesh(in DrawCommand command, ReadOnlySpan<IndexRun> runs)
+    /// <param name="indices">The buffer that the runs lie in, if not the mesh's own.</param>
+    private void DrawMesh(in DrawCommand command, ReadOnlySpan<IndexRun> runs, uint? indices = null)
     {
         var (mesh, material) = (command.Mesh!, command.Material!);
         var program = material.Shading == Shading.Gauge ? _gauge : command.Bones is { Length: > 0 } ? _skinned : _rigid;
@@ -175,7 +204,7 @@ public sealed unsafe class GlDevice : IDrawingDevice
             _gl.Uniform1(program["fill"], material.Fill);
         }
 
-        _meshes.Get(mesh).Draw(runs);
+        _meshes.Get(mesh).Draw(runs, indices);
         if (_isSoftware)
             KeepPaintersBusy(runs);
     }

@@ -9,6 +9,7 @@ public sealed class Mesh : Asset
     private int[] _indices = [];
     private Bounds _bounds;
     private MeshPatch[]? _patches;
+    private MeshFaces? _faces;
     private bool _isBuilding;
 
     public ReadOnlySpan<MeshVertex> Vertices => Built()._vertices;
@@ -19,6 +20,16 @@ public sealed class Mesh : Asset
 
     /// <summary>Empty for a small mesh, and until the mesh has been readied for drawing.</summary>
     internal ReadOnlySpan<MeshPatch> Patches => _patches;
+
+    /// <summary>One for each triangle, in the order that the mesh is drawn in.</summary>
+    internal MeshFaces Faces
+    {
+        get
+        {
+            ReadyForDrawing();
+            return _faces ??= MeshFaces.Of(Vertices, Indices);
+        }
+    }
 
     /// <summary>Merges meshes into one, each placed by its matrix.</summary>
     public static Mesh Combine(string name, IEnumerable<(Mesh Mesh, Matrix4x4 Matrix)> parts)
