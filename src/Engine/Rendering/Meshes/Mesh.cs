@@ -21,7 +21,7 @@ public sealed class Mesh : Asset
     /// <summary>Empty for a small mesh, and until the mesh has been readied for drawing.</summary>
     internal ReadOnlySpan<MeshPatch> Patches => _patches;
 
-    /// <summary>One for each triangle, in the order that the mesh is drawn in.</summary>
+    /// <summary>The planes and bounds of the triangles, in the order that the mesh is drawn in.</summary>
     internal MeshFaces Faces
     {
         get
