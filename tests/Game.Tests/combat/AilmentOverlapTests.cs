@@ -8,7 +8,17 @@ namespace Newel.Tests;
 /// <summary>What ailments of one kind share on a real enemy: its slow, the look of the kind and a frozen pose.</summary>
 public sealed class AilmentOverlapTests : IDisposable
 {
-    private readonly TestGame _game = TestGame.InRehearsal();
+    // The looks loop as the game's do, but their only particles are a burst that outlives any ailment, so that the
+    // particles alive in a look count the rounds of bursts that it has shown.
+    private const string BurstsInSight = """
+        base: effects/kit/loop
+        components:
+          ParticleSystem:
+            Emitters: [{base: effects/kit/core, Count: 4, Rate: 0, Life: 60}]
+        """;
+
+    private readonly TestGame _game = TestGame.InRehearsal(
+        [.. new[] { "freeze", "shock", "burn", "bleed" }.Select(look => ($"effects/ailments/{look}", BurstsInSight))]);
     private readonly Enemy _enemy = Staging.Spawn(EnemyArchetype.BaseT1, heightAboveHero: 20);
     private readonly float _walk;
     private readonly float _strike;
@@ -54,15 +64,42 @@ public sealed class AilmentOverlapTests : IDisposable
         _game.Advance(duration / 2 + 0.2f);
 
         Assert.Single(Receiver.CurrentAilments);
-        Assert.Equal((slow, slow, look is not null, kind != AilmentType.Freeze, 0), State());
+        Assert.Equal((slow, slow, look is not null, kind != AilmentType.Freeze, 0, look is null ? 0 : 4), State());
 
         _game.Advance(duration / 2);
 
         Assert.Empty(Receiver.CurrentAilments);
-        Assert.Equal((1, 1, false, true, look is null ? 0 : 1), State());
+        Assert.Equal((1, 1, false, true, look is null ? 0 : 1, 0), State());
         _game.AssertNoErrors();
 
-        (float, float, bool, bool, int) State() => (Walk, Strike, shown?.IsActiveSelf ?? false, PoseMoves, endings);
+        (float, float, bool, bool, int, int) State() =>
+            (Walk, Strike, shown?.IsActiveSelf ?? false, PoseMoves, endings, shown?.Get<ParticleSystem>()!.ParticleCount ?? 0);
+    }
+
+    [Theory]
+    [InlineData(AilmentType.Freeze, "Freeze")]
+    [InlineData(AilmentType.Shock, "Shock")]
+    [InlineData(AilmentType.Burn, "Burn")]
+    [InlineData(AilmentType.Bleed, "Bleed")]
+    public void A_lone_ailment_shows_one_round_of_its_look_until_its_last_tick(AilmentType kind, string look)
+    {
+        var shown = _enemy.Transform.Find($"Body/{look}")!.Owner.Get<ParticleSystem>()!;
+        var counts = new List<int>();
+
+        Afflict(kind);
+        _game.StepUntil(() =>
+        {
+            if (Receiver.CurrentAilments.Count == 0)
+                return true;
+            counts.Add(shown.ParticleCount);
+            return false;
+        });
+
+        // The first count is taken before the look's first frame. A 3 s ailment holds until its 31st tick, a little
+        // past its length.
+        Assert.All(counts.Skip(1), count => Assert.Equal(4, count));
+        Assert.Equal(0, shown.ParticleCount);
+        _game.AssertNoErrors();
     }
 
     [Theory]

@@ -34,10 +34,7 @@ public sealed class AilmentReceiver : Component
         CurrentAilments.Add(effect);
         AilmentReceived?.Invoke(effect.Ailment);
         if (_feedbacks.TryGet(type, out var feedback))
-        {
-            feedback.SetDuration(effect.Duration);
-            feedback.SetActive(true);
-        }
+            feedback.Show();
         if (!_tickLoop.IsRunning)
             _tickLoop.Start();
     }
@@ -110,7 +107,16 @@ public sealed class AilmentReceiver : Component
         public SceneObject? FeedbackObject;
         public ParticleSystem? EndEffect;
 
-        public readonly void SetDuration(float duration) => FeedbackObject?.Get<ParticleSystem>()?.Duration = duration;
+        /// <summary>
+        /// Shows the look for as long as its kind is held, as a single round that the receiver ends. A looping look that
+        /// ran out would start a round of bursts again, and a kind outlasts its ailment's length: to the tick after it, or
+        /// to the end of a later ailment of the kind.
+        /// </summary>
+        public readonly void Show()
+        {
+            FeedbackObject?.Get<ParticleSystem>()?.Duration = float.PositiveInfinity;
+            SetActive(true);
+        }
 
         public readonly void SetActive(bool active) => FeedbackObject?.SetActive(active);
     }
