@@ -54,6 +54,47 @@ public sealed class MeshTests
         }
     }
 
+    /// <summary>A wall stands one to the right of the camera, and a shake carries the eye past it to two to the right.</summary>
+    [Theory]
+    [InlineData(1f, false, false)]
+    [InlineData(1f, true, true)]
+    [InlineData(-1f, false, true)]
+    [InlineData(-1f, true, false)]
+    public void A_large_mesh_is_skipped_by_whether_it_faces_the_eye_that_a_shake_has_moved(float facing, bool isShaken, bool isDrawn)
+    {
+        using var engine = new TestEngine();
+        var wall = new SceneObject("Wall").Add<MeshRenderer>();
+        wall.Mesh = Wall(new Vector3(1, 0, 4), facing, rows: 16, columns: 32);
+        var camera = new SceneObject("Camera").Add<Camera>();
+        camera.ViewOverride = isShaken ? camera.WorldToView * Matrix4x4.CreateTranslation(-2, 0, 0) : null;
+
+        var frame = Drawing.Compose();
+
+        var drawn = frame.Commands.ToArray().Where(command => command.Mesh == wall.Mesh).Sum(command => frame.Runs[command.Runs].ToArray().Sum(run => run.Count));
+        Assert.Equal(isDrawn ? wall.Mesh.Indices.Length : 0, drawn);
+    }
+
+    /// <summary>Enough tiles a tenth across, upright in one plane of X, to be split into patches that all face one way.</summary>
+    private static Mesh Wall(Vector3 corner, float facing, int rows, int columns)
+    {
+        var (vertices, indices) = (new List<MeshVertex>(), new List<int>());
+        for (var row = 0; row < rows; row++)
+        {
+            for (var column = 0; column < columns; column++)
+            {
+                var first = vertices.Count;
+                foreach (var (up, along) in new[] { (0, 0), (1, 0), (1, 1), (0, 1) })
+                    vertices.Add(new MeshVertex { Position = corner + new Vector3(0, (row + up) * 0.1f, (column + along) * 0.1f), Normal = Vector3.UnitX * facing });
+                var turn = facing > 0 ? new[] { 0, 1, 2, 0, 2, 3 } : [0, 2, 1, 0, 3, 2];
+                indices.AddRange(turn.Select(index => first + index));
+            }
+        }
+
+        var mesh = new Mesh { Name = "wall" };
+        mesh.SetGeometry([.. vertices], [.. indices]);
+        return mesh;
+    }
+
     private static Vector3 AreaNormal(MeshVertex[] corners) =>
         Vector3.Cross(corners[1].Position - corners[0].Position, corners[2].Position - corners[0].Position);
 }

@@ -13,6 +13,7 @@ public sealed class DrawList
     private readonly List<int> _indices = [];
     private readonly List<IndexRun> _runs = [];
     private Matrix4x4 _worldToClip;
+    private Vector3? _eye;
     private BatchStyle _style;
     private bool _isBatchOpen;
 
@@ -76,10 +77,10 @@ public sealed class DrawList
     {
         mesh.ReadyForDrawing();
         var first = _runs.Count;
-        if (mesh.Patches.IsEmpty || bones is not null || Camera is not { Orthographic: false })
+        if (mesh.Patches.IsEmpty || bones is not null || _eye is not { } eye)
             _runs.Add(new IndexRun(0, mesh.Indices.Length));
         else
-            AddVisibleRuns(mesh, toWorld);
+            AddVisibleRuns(mesh, toWorld, eye);
 
         var command = new DrawCommand { Kind = DrawKind.Mesh, Mesh = mesh, Material = material, Matrix = toWorld, Bones = bones };
         if (_runs.Count > first)
@@ -97,7 +98,7 @@ public sealed class DrawList
 
     internal void BeginView(Camera? camera, in Matrix4x4 worldToClip)
     {
-        (Camera, _worldToClip) = (camera, worldToClip);
+        (Camera, _worldToClip, _eye) = (camera, worldToClip, Frustum.EyeOf(worldToClip));
         CameraPosition = camera?.Transform.Position ?? Vector3.Zero;
         CameraRight = camera?.Transform.Right ?? Vector3.UnitX;
         CameraUp = camera?.Transform.Up ?? Vector3.UnitY;
@@ -111,15 +112,16 @@ public sealed class DrawList
 
     private ref IndexRun LastRun => ref CollectionsMarshal.AsSpan(_runs)[^1];
 
-    private void AddVisibleRuns(Mesh mesh, in Matrix4x4 toWorld)
+    /// <param name="eye">Where the view looks out from, which a shake may have moved away from <see cref="CameraPosition"/>.</param>
+    private void AddVisibleRuns(Mesh mesh, in Matrix4x4 toWorld, Vector3 eye)
     {
         if (!Matrix4x4.Invert(toWorld, out var toMesh))
             return;
 
-        var (frustum, eye, isRunOpen) = (new Frustum(toWorld * _worldToClip), Vector3.Transform(CameraPosition, toMesh), false);
+        var (frustum, from, isRunOpen) = (new Frustum(toWorld * _worldToClip), Vector3.Transform(eye, toMesh), false);
         foreach (ref readonly var patch in mesh.Patches)
         {
-            var isVisible = !patch.IsTurnedAwayFrom(eye) && frustum.Touches(patch.Centre, patch.Radius);
+            var isVisible = !patch.IsTurnedAwayFrom(from) && frustum.Touches(patch.Centre, patch.Radius);
             if (isVisible && isRunOpen)
                 LastRun.Count += patch.IndexCount;
             else if (isVisible)

@@ -34,7 +34,7 @@ public sealed class FaceCuller
         foreach (ref readonly var command in frame.Commands)
         {
             if (command.Kind == DrawKind.View)
-                (eye, worldToClip) = (EyeOf(command.Matrix), command.Matrix);
+                (eye, worldToClip) = (Frustum.EyeOf(command.Matrix), command.Matrix);
 
             var kept = new IndexRun(0, -1);
             if (command.Kind == DrawKind.Mesh && eye is { } from && command.Material!.Shading != Shading.Gauge)
@@ -57,17 +57,6 @@ public sealed class FaceCuller
     {
         kept = command < _kept.Count ? _kept[command] : new IndexRun(0, -1);
         return kept.Count >= 0;
-    }
-
-    /// <summary>The point that a view looks out from, which a shake may have moved off its camera; none for a view in parallel.</summary>
-    private static Vector3? EyeOf(in Matrix4x4 worldToClip)
-    {
-        // Where the clip coordinates x, y and w all vanish: the inverse takes (0, 0, 1, 0) there.
-        if (!Matrix4x4.Invert(worldToClip, out var clipToWorld))
-            return null;
-
-        var eye = new Vector3(clipToWorld.M31, clipToWorld.M32, clipToWorld.M33);
-        return MathF.Abs(clipToWorld.M34) > 1e-6f * eye.Length() ? eye / clipToWorld.M34 : null;
     }
 
     /// <summary>Four faces' values from one column; the caller sees that they lie within it.</summary>

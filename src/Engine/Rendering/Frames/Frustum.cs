@@ -19,6 +19,17 @@ internal readonly struct Frustum
         }
     }
 
+    /// <summary>The point that a view looks out from, which a shake may have moved off its camera; none for a view in parallel.</summary>
+    public static Vector3? EyeOf(in Matrix4x4 toClip)
+    {
+        // Where the clip coordinates x, y and w all vanish: the inverse takes (0, 0, 1, 0) there.
+        if (!Matrix4x4.Invert(toClip, out var fromClip))
+            return null;
+
+        var eye = new Vector3(fromClip.M31, fromClip.M32, fromClip.M33);
+        return MathF.Abs(fromClip.M34) > 1e-6f * eye.Length() ? eye / fromClip.M34 : null;
+    }
+
     public bool Touches(Bounds bounds)
     {
         foreach (var plane in _planes)
