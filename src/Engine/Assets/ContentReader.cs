@@ -109,14 +109,17 @@ internal sealed class ContentReader
     /// <summary>The field meant by a misspelt key, when one is near enough to it, or else all the fields that content may set.</summary>
     private static string FieldHint(object target, string key)
     {
-        string[] fields = [.. SerializedMembers.Of(target.GetType()).Select(member => member.Name).Distinct(), .. target is Asset ? ["name"] : Array.Empty<string>()];
+        var fields = SerializedMembers.Of(target.GetType()).Select(member => member.Name).Distinct().ToList();
+        if (target is Asset)
+            fields.Add("name");
+
         var nearest = fields.FirstOrDefault(field => field.Equals(key, StringComparison.OrdinalIgnoreCase))
             ?? fields.Select(field => (Field: field, Distance: EditDistance(field.ToLowerInvariant(), key.ToLowerInvariant())))
                 .Where(candidate => candidate.Distance <= Math.Max(1, key.Length / 3))
                 .OrderBy(candidate => candidate.Distance)
                 .FirstOrDefault().Field;
         return nearest != null ? $"did you mean {nearest}?"
-            : fields.Length == 0 ? "it has no fields" : $"its fields are {string.Join(", ", fields)}";
+            : fields.Count == 0 ? "it has no fields" : $"its fields are {string.Join(", ", fields)}";
     }
 
     /// <summary>How many letters must be added, removed or changed to turn one word into the other.</summary>

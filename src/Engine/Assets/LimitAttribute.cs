@@ -37,7 +37,7 @@ public abstract class LimitAttribute(double lowest, double highest) : Attribute
         if (value is not (int or long or float or double))
             return [];
 
-        // Written so that a number that is none at all, which no limits hold, is refused too.
+        // A number that is none at all (NaN) fails both comparisons, and so is refused too.
         var number = Convert.ToDouble(value, CultureInfo.InvariantCulture);
         return number >= Lowest && number <= Highest ? [] : node.Error($"{Wanted()}, but is {node.Text}").Problems;
     }
