@@ -68,11 +68,19 @@ internal sealed class ContentReader
             Attempt(value, () =>
             {
                 if (SerializedMembers.Find(type, key) is { } member)
-                    member.Set(target, Read(value, member.Type, member.Get(target)));
+                {
+                    var read = Read(value, member.Type, member.Get(target));
+                    member.Limit?.Check(value, read);
+                    member.Set(target, read);
+                }
                 else if (key == "name" && target is Asset asset)
+                {
                     asset.Name = value.Text;
+                }
                 else if (key != "type")
-                    throw value.Error($"{type.Name} has no such field");
+                {
+                    throw value.Error($"{type.Name} has no such field; {FieldHint(target, key)}");
+                }
             });
         }
 
@@ -96,6 +104,38 @@ internal sealed class ContentReader
         {
             _problems.AddRange((exception as ContentException ?? node.Error(exception.GetBaseException().Message)).Problems);
         }
+    }
+
+    /// <summary>The field meant by a misspelt key, when one is near enough to it, or else all the fields that content may set.</summary>
+    private static string FieldHint(object target, string key)
+    {
+        var fields = SerializedMembers.Of(target.GetType()).Select(member => member.Name).Distinct().ToList();
+        if (target is Asset)
+            fields.Add("name");
+
+        var nearest = fields.FirstOrDefault(field => field.Equals(key, StringComparison.OrdinalIgnoreCase))
+            ?? fields.Select(field => (Field: field, Distance: EditDistance(field.ToLowerInvariant(), key.ToLowerInvariant())))
+                .Where(candidate => candidate.Distance <= Math.Max(1, key.Length / 3))
+                .OrderBy(candidate => candidate.Distance)
+                .FirstOrDefault().Field;
+        return nearest != null ? $"did you mean {nearest}?"
+            : fields.Count == 0 ? "it has no fields" : $"its fields are {string.Join(", ", fields)}";
+    }
+
+    /// <summary>How many letters must be added, removed or changed to turn one word into the other.</summary>
+    private static int EditDistance(string from, string to)
+    {
+        var previous = Enumerable.Range(0, to.Length + 1).ToArray();
+        for (var i = 1; i <= from.Length; i++)
+        {
+            var current = new int[to.Length + 1];
+            current[0] = i;
+            for (var j = 1; j <= to.Length; j++)
+                current[j] = Math.Min(Math.Min(current[j - 1], previous[j]) + 1, previous[j - 1] + (from[i - 1] == to[j - 1] ? 0 : 1));
+            previous = current;
+        }
+
+        return previous[to.Length];
     }
 
     private static bool IsGeneric(Type type, Type definition) => type.IsGenericType && type.GetGenericTypeDefinition() == definition;

@@ -11,10 +11,12 @@ public sealed class SerializedMember
     private readonly PropertyInfo? _property;
     private bool? _isRequired;
 
-    internal SerializedMember(FieldInfo field) => (_field, Name, Type) = (field, field.Name, field.FieldType);
+    internal SerializedMember(FieldInfo field) =>
+        (_field, Name, Type, Limit) = (field, field.Name, field.FieldType, field.GetCustomAttribute<LimitAttribute>());
 
     internal SerializedMember(PropertyInfo property, FieldInfo? backingField) =>
-        (_property, _field, Name, Type) = (property, backingField, property.Name, property.PropertyType);
+        (_property, _field, Name, Type, Limit) = (property, backingField, property.Name, property.PropertyType,
+            property.GetCustomAttribute<LimitAttribute>() ?? backingField?.GetCustomAttribute<LimitAttribute>());
 
     public string Name { get; }
 
@@ -24,6 +26,9 @@ public sealed class SerializedMember
     internal bool IsRequired => _isRequired ??=
         (Type.IsAssignableTo(typeof(Asset)) || Type.IsAssignableTo(typeof(SceneEntity))) &&
         (_property != null ? Nullability.Create(_property) : Nullability.Create(_field!)).ReadState == NullabilityState.NotNull;
+
+    /// <summary>The numbers that content may give it, or null when any will do. Saves and clones do not ask.</summary>
+    internal LimitAttribute? Limit { get; }
 
     public object? Get(object target) => _field != null ? _field.GetValue(target) : _property!.GetValue(target);
 

@@ -33,7 +33,19 @@ public class ContentReadingTests
 
     [Theory]
     [InlineData("type: Nope", "bad.yaml:1: type: there is no Asset type named 'Nope'")]
-    [InlineData("type: ProbeSettings\nNumbr: 1\nNumber: x", "bad.yaml:2: Numbr: ProbeSettings has no such field\nbad.yaml:3: Number: 'x'")]
+    [InlineData(
+        "type: ProbeSettings\nNumbr: 1\nNumber: x",
+        "bad.yaml:2: Numbr: ProbeSettings has no such field; did you mean Number?\nbad.yaml:3: Number: 'x'")]
+    [InlineData(
+        "type: ProbeSettings\nColour: red",
+        "bad.yaml:2: Colour: ProbeSettings has no such field; its fields are Number, Tint, Shape, Next, name")]
+    [InlineData("components:\n  Probe: {FRIEND: $}", "bad.yaml:2: FRIEND: Probe has no such field; did you mean Friend?")]
+    [InlineData("type: LimitedProbeSettings\nCount: -2", "bad.yaml:2: Count: must not be below 0, but is -2")]
+    [InlineData("type: LimitedProbeSettings\nChance: 1.5", "bad.yaml:2: Chance: must be from 0 to 1, but is 1.5")]
+    [InlineData("type: LimitedProbeSettings\nChance: NaN", "bad.yaml:2: Chance: must be from 0 to 1, but is NaN")]
+    [InlineData(
+        "type: LimitedProbeSettings\nDelays:\n  - 1\n  - -1\n  - -0.5",
+        "bad.yaml:4: Delays: must not be below 0, but is -1\nbad.yaml:5: Delays: must not be below 0, but is -0.5")]
     [InlineData("type: ProbeSettings\nNumber: 1.5", "bad.yaml:2: Number: '1.5' is not a whole number from -2147483648 to 2147483647")]
     [InlineData("type: ProbeSettings\nNext: gone", "bad.yaml:2: Next: there is no content named 'gone'")]
     [InlineData("base: bad", "bad.yaml:1: base: the file extends itself")]
@@ -48,5 +60,19 @@ public class ContentReadingTests
         using var engine = new TestEngine([("bad", text)]);
 
         Assert.StartsWith(expected, Assert.Throws<ContentException>(() => Assets.Load<Asset>("bad")).Message);
+    }
+
+    [Fact]
+    public void A_limit_lets_in_its_ends_and_binds_only_what_content_sets()
+    {
+        using var engine = new TestEngine([("edges", "{type: LimitedProbeSettings, Count: 0, Chance: 1, Delays: [0, 2]}")]);
+
+        var edges = Assets.Load<LimitedProbeSettings>("edges");
+        Assert.Equal((0, 1f), (edges.Count, edges.Chance));
+
+        // What the game sets in play is its own affair, and a copy keeps it.
+        (edges.Count, edges.Chance) = (-1, 2);
+        var copy = Asset.Copy(edges);
+        Assert.Equal((-1, 2f), (copy.Count, copy.Chance));
     }
 }

@@ -76,3 +76,10 @@ public class ProbeSettings : SettingsAsset
 }
 
 public sealed class FancyProbeSettings : ProbeSettings;
+
+public sealed class LimitedProbeSettings : SettingsAsset
+{
+    [AtLeast(0)] public int Count;
+    [Fraction] public float Chance;
+    [AtLeast(0)] public float[] Delays = [];
+}

@@ -8,13 +8,13 @@ public sealed class AudioData : SettingsAsset, ILoadHook
     public ChannelField Channel = new();
     public bool PlayOnAwake;
     public bool Loop;
-    public float VolumeMix = 1;
-    public float Volume = 1;
+    [AtLeast(0)] public float VolumeMix = 1;
+    [AtLeast(0)] public float Volume = 1;
     public bool RandomizePitch;
 
-    [Serialized] private float _pitch = 1;
-    [Serialized] private float _minPitch = 1;
-    [Serialized] private float _maxPitch = 1;
+    [Serialized, AtLeast(0)] private float _pitch = 1;
+    [Serialized, AtLeast(0)] private float _minPitch = 1;
+    [Serialized, AtLeast(0)] private float _maxPitch = 1;
 
     private int _currentClipIndex;
     private List<SoundClip>? _availableClips;

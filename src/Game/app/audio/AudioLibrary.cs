@@ -33,7 +33,7 @@ public sealed class AudioLibrary : SettingsAsset
     public sealed class ChannelItem
     {
         public string Id = "";
-        public float StartVolume;
+        [AtLeast(0)] public float StartVolume;
         public AudioEnums.AudioChannelTags Tag;
     }
 

@@ -6,8 +6,8 @@ namespace DrumvaleTools.AudioManager;
 [SingletonAsset("AudioSettings")]
 public sealed class AudioSettings : SingletonAsset<AudioSettings>
 {
-    public float GlobalVolume = 1;
-    public int PoolCount = 10;
+    [AtLeast(0)] public float GlobalVolume = 1;
+    [AtLeast(0)] public int PoolCount = 10;
 
     public override void Initialize()
     {

@@ -15,9 +15,9 @@ public sealed class Shake : SettingsAsset
     /// <summary>In degrees.</summary>
     public Vector3 rotateExtent;
 
-    public float speed;
+    [AtLeast(0)] public float speed;
     public bool loop;
-    public float duration;
+    [AtLeast(0)] public float duration;
 
     private Vector3 _seed;
     private float _startTime;

@@ -5,7 +5,7 @@ public sealed class DpiModule(PerformanceCategory category) : PerformanceModule
 {
     public const float REF_DPI = 300;
 
-    [Serialized] private int _dpi = DefaultFor(category);
+    [Serialized, AtLeast(0)] private int _dpi = DefaultFor(category);
 
     public DpiModule() : this(PerformanceCategory.High)
     {

@@ -3,7 +3,7 @@ namespace DrumvaleTools.PerformanceAdapter;
 /// <summary>Sets the target frame rate.</summary>
 public sealed class FramerateModule(PerformanceCategory category) : PerformanceModule
 {
-    [Serialized] private int _framerate = category is PerformanceCategory.VeryLow or PerformanceCategory.Low ? 30 : 60;
+    [Serialized, AtLeast(0)] private int _framerate = category is PerformanceCategory.VeryLow or PerformanceCategory.Low ? 30 : 60;
 
     public FramerateModule() : this(PerformanceCategory.High)
     {

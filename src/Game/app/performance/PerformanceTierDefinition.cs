@@ -6,5 +6,5 @@ public sealed class PerformanceTierDefinition
     public PerformanceCategory Category;
 
     /// <summary>The largest system memory, in megabytes, that still belongs to this tier.</summary>
-    public int MemoryInMo;
+    [AtLeast(0)] public int MemoryInMo;
 }

@@ -9,7 +9,7 @@ public sealed class TouchManagerSettings : SettingsAsset
     /// <summary>In fractions of the screen.</summary>
     public Area touchRectArea = new(0, 0, 1, 1);
 
-    public int MaxSimultaneousTouch = 1;
+    [AtLeast(0)] public int MaxSimultaneousTouch = 1;
 
     /// <summary>Treats every touch as a single finger, also while two are down.</summary>
     public bool overrideDoubleTouchMode = true;
@@ -20,13 +20,13 @@ public sealed class TouchManagerSettings : SettingsAsset
     public bool useDragRestriction;
 
     /// <summary>A fraction of the screen's width or height.</summary>
-    public float dragTreshold = 0.1f;
+    [AtLeast(0)] public float dragTreshold = 0.1f;
 
     /// <summary>The longest hold, in seconds, that is still a tap.</summary>
-    public float TapTreshold = 0.1f;
+    [AtLeast(0)] public float TapTreshold = 0.1f;
 
-    public float swipeMaxDuration = 1;
+    [AtLeast(0)] public float swipeMaxDuration = 1;
 
     /// <summary>In pixels.</summary>
-    public float swipeMinLength = 500;
+    [AtLeast(0)] public float swipeMinLength = 500;
 }

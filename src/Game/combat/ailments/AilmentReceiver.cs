@@ -98,7 +98,7 @@ public sealed class AilmentReceiver : Component
     public struct AilmentResistance
     {
         /// <summary>The chance, from 0 to 1, to shrug the ailment off.</summary>
-        public float Resistance;
+        [Fraction] public float Resistance;
     }
 
     /// <summary>What is shown while an ailment lasts, and what plays as it ends.</summary>

@@ -4,9 +4,9 @@ namespace Gameplay.Combat;
 public sealed class AreaAttackInfo : AttackInfo
 {
     public Targeting Targeting;
-    public float DelayBetweenStrike;
+    [AtLeast(0)] public float DelayBetweenStrike;
 
     /// <summary>Whether each strike hurts all within <see cref="AoeRadius"/> of its target.</summary>
     public bool IsAoeStrike;
-    public float AoeRadius = 2;
+    [AtLeast(0)] public float AoeRadius = 2;
 }

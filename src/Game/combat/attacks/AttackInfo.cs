@@ -9,7 +9,7 @@ public class AttackInfo
     public Damage Damage;
 
     /// <summary>How hard the hit throws its victims about.</summary>
-    public float ForceFactor = 1;
+    [AtLeast(0)] public float ForceFactor = 1;
 
     public AttackViewDescription View = new();
 }

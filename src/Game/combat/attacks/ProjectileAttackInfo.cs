@@ -5,11 +5,11 @@ public sealed class ProjectileAttackInfo : AttackInfo
 {
     public ShootOrigin Origin;
     public Targeting Targeting;
-    public int ShotCount = 1;
-    public int CountPerShot = 1;
+    [AtLeast(0)] public int ShotCount = 1;
+    [AtLeast(0)] public int CountPerShot = 1;
 
     /// <summary>Shots a second.</summary>
-    public float FireRate = 1;
+    [AtLeast(0)] public float FireRate = 1;
 
     public BaseProjectile ProjectileTemplate = null!;
 }

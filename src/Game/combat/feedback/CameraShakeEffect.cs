@@ -7,7 +7,7 @@ public sealed class CameraShakeEffect : Component
 {
     [Serialized] private Shake? _shake;
     [Serialized] private bool _useDistanceCondition;
-    [Serialized] private float _tresholdDistanceFromCamera = 10;
+    [Serialized, AtLeast(0)] private float _tresholdDistanceFromCamera = 10;
 
     public void TriggerShake()
     {

@@ -12,7 +12,7 @@ public sealed class IgniteStateEffect : Component
     [Serialized] private Color _igniteColor = Color.Red;
 
     /// <summary>There is one pulse in every 2 / frequency seconds.</summary>
-    [Serialized] private float _frequency = 1;
+    [Serialized, AtLeast(0)] private float _frequency = 1;
 
     private Color _defaultColor;
     private Routine? _colorAnimRoutine;

@@ -14,12 +14,12 @@ public sealed class HpDisplay : Component
     [Serialized] private bool _useFeedback;
     [Serialized] private Color _damageColor = new(1, 0, 0, 1);
     [Serialized] private MaterialProperty _gaugeColorProperty = new(ShaderGauge.FILL_COLOR_PROPERTY_NAME);
-    [Serialized] private float _durationColor = 0.05f;
+    [Serialized, AtLeast(0)] private float _durationColor = 0.05f;
     [Serialized] private Transform? _feedbackTransform;
     [Serialized] private Vector3 _bump = new(0.9f, 1.1f, 1);
 
     [Serialized] private bool _uselowHpFeedback;
-    [Serialized] private float _lowHpTreshold;
+    [Serialized, Fraction] private float _lowHpTreshold;
     [Serialized] private Renderer? _lowHpRnd;
     [Serialized] private MaterialProperty _lowHpMaterial;
     [Serialized] private BaseAnimationData<Color> _lowHpColorAnimation;

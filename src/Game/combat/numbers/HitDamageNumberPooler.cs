@@ -6,11 +6,11 @@ namespace Gameplay.Combat;
 public sealed class HitDamageNumberPooler : SingletonBasePooler<HitDamageNumberPooler, IHitNumber>
 {
     [Serialized] private bool _randomizePosition;
-    [Serialized] private float _positionRandomCircleRadius = 1;
+    [Serialized, AtLeast(0)] private float _positionRandomCircleRadius = 1;
     [Serialized] private Vector2 _baseOffset;
     [Serialized] private DamageTextAnimationProperties _animationProperties = new();
-    [Serialized] private int _baseDamage;
-    [Serialized] private int _maxDamage;
+    [Serialized, AtLeast(0)] private int _baseDamage;
+    [Serialized, AtLeast(0)] private int _maxDamage;
 
     private Xorshift _random = new(12);
     private Camera? _internalCam;
@@ -81,26 +81,26 @@ public sealed class HitDamageNumberPooler : SingletonBasePooler<HitDamageNumberP
     /// <summary>The three phases of a number: in (i), pause (p) and fade out (f).</summary>
     public struct DamageTextAnimationProperties()
     {
-        public float iDuration;
-        public float iFadeStart;
-        public float iFadeEnd;
+        [AtLeast(0)] public float iDuration;
+        [Fraction] public float iFadeStart;
+        [Fraction] public float iFadeEnd;
         public Curve iFadeEase = Curve.Linear;
         public float iScaleStart;
         public float iScaleEnd;
         public Curve iScaleEase = Curve.Linear;
 
-        public float pDuration;
+        [AtLeast(0)] public float pDuration;
 
-        public float fDuration;
+        [AtLeast(0)] public float fDuration;
         public Vector3 fMovePosition;
         public Curve fMoveEase = Curve.Linear;
-        public float fFadeEnd;
+        [Fraction] public float fFadeEnd;
         public Curve fFadeEase = Curve.Linear;
 
         /// <summary>From the base damage to the highest.</summary>
         public Gradient ColorGradient = Gradient.White;
 
-        public int MaxDamageFactor;
+        [AtLeast(0)] public int MaxDamageFactor;
         public float HighDamageScaleFactor;
     }
 }

@@ -5,8 +5,8 @@ namespace Gameplay.Combat;
 /// <summary>A pool of hit points or mana between 0 and a maximum. Every reaction to a hit hangs on its events.</summary>
 public sealed class StatPoolValue
 {
-    public float Value;
-    public float Max = 1;
+    [AtLeast(0)] public float Value;
+    [AtLeast(0)] public float Max = 1;
 
     /// <summary>The maximum has been set.</summary>
     public event Action? Initialised;

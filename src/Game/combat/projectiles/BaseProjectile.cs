@@ -9,8 +9,8 @@ namespace Gameplay.Combat;
 /// </summary>
 public abstract class BaseProjectile : Entity, IProjectile, IVelocity
 {
-    [Serialized] protected float _baseSpeed = 10;
-    [Serialized] protected float _lifeTime = 5;
+    [Serialized, AtLeast(0)] protected float _baseSpeed = 10;
+    [Serialized, AtLeast(0)] protected float _lifeTime = 5;
 
     protected float _lifeTimer;
     protected float _speed;

@@ -7,13 +7,13 @@ public sealed class Hook : FollowStairProjectile
 {
     private readonly List<Vector3> _chainPoints = [];
 
-    [Serialized] private float _rangeDistance = 10;
+    [Serialized, AtLeast(0)] private float _rangeDistance = 10;
     [Serialized] private SceneObject _cutter = null!;
     [Serialized] private Curve _speedCurveOnGoing = null!;
     [Serialized] private Curve _speedCurveOnReturn = null!;
     [Serialized] private DestroyOnReachingPlayer _destroy = null!;
     [Serialized] private LineRenderer? _chainRenderer;
-    [Serialized] private float _maxPointDistance = 0.3f;
+    [Serialized, AtLeast(0)] private float _maxPointDistance = 0.3f;
 
     /// <summary>Chain points lower than this above the owner's centre are dropped.</summary>
     [Serialized] private float _removeOffset = 0.5f;

@@ -8,9 +8,9 @@ public sealed class SmoothAimProjectile : BaseProjectile, IMove, IOrient
     [Serialized] private SpeedVariation _speedVariation;
 
     /// <summary>The share of the turn towards the aim that is made in one physics step.</summary>
-    [Serialized] private float _smoothing = 1;
+    [Serialized, Fraction] private float _smoothing = 1;
     [Serialized] private bool _gradullayIncreaseSmoothing;
-    [Serialized] private float _baseDurationForSmoothingIncrease = 2;
+    [Serialized, AtLeast(0)] private float _baseDurationForSmoothingIncrease = 2;
     [Serialized] private bool _searchNewOnTargetLost;
     [Serialized] private Targeting _targeting;
 

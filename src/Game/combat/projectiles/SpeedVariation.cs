@@ -10,7 +10,7 @@ public struct SpeedVariation
 
     /// <summary>A factor on the base speed, over <see cref="MaxLifetimeEvaluation"/> seconds.</summary>
     public Curve? Curve;
-    public float MaxLifetimeEvaluation;
+    [AtLeast(0)] public float MaxLifetimeEvaluation;
 
     public enum VariationMode
     {

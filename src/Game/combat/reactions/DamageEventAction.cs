@@ -3,7 +3,7 @@ namespace Gameplay.Combat;
 /// <summary>Makes a projectile or hazard hurt whatever it touches.</summary>
 public sealed class DamageEventAction : EventAction, IOnHitEvent, IDamageVector
 {
-    [Serialized] private float _forceFactor = 1;
+    [Serialized, AtLeast(0)] private float _forceFactor = 1;
 
     private BaseProjectile? _projectile;
 

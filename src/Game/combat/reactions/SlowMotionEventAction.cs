@@ -3,8 +3,8 @@ namespace Gameplay.Combat;
 /// <summary>Drops the time scale and lets it climb back.</summary>
 public sealed class SlowMotionEventAction : AnyEventAction
 {
-    [Serialized] private float _scale = 0.5f;
-    [Serialized] private float _duration = 1;
+    [Serialized, AtLeast(0)] private float _scale = 0.5f;
+    [Serialized, AtLeast(0)] private float _duration = 1;
 
     protected override void React(SceneObject? touched) => TimeUtils.PlayTimeScaleTween(_duration, to: 1, from: _scale);
 }

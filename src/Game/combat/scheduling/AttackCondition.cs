@@ -4,7 +4,7 @@ namespace Gameplay.Combat;
 public sealed class AttackCondition
 {
     /// <summary>Seconds of the agent's time to rest after each hit.</summary>
-    public float Cooldown = 1;
+    [AtLeast(0)] public float Cooldown = 1;
     public RangeCondition Range;
     public AnimationCondition Animation;
 }

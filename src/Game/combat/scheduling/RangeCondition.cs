@@ -4,7 +4,7 @@ namespace Gameplay.Combat;
 public struct RangeCondition
 {
     public bool HasRange;
-    public float Range;
+    [AtLeast(0)] public float Range;
 
     public readonly bool IsInRangeSq(float rangeSq) => !HasRange || rangeSq < Range * Range;
 }

@@ -5,5 +5,5 @@ public struct CameraEffectDescription
 {
     public bool Use;
     public CameraEffect.Type Type;
-    public float EffectDuration;
+    [AtLeast(0)] public float EffectDuration;
 }

@@ -4,6 +4,6 @@ namespace Gameplay.Combat;
 public struct SlowMotionDescription
 {
     public bool Use;
-    public float Duration;
-    public float Value;
+    [AtLeast(0)] public float Duration;
+    [AtLeast(0)] public float Value;
 }

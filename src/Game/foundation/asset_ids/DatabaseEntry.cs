@@ -7,7 +7,7 @@ public record struct DatabaseEntry<T> where T : class
     [Serialized] private string? _key;
     [Serialized] private T _value;
     [Serialized] private SerializableGuid _id;
-    [Serialized] private int _prewarmCount;
+    [Serialized, AtLeast(0)] private int _prewarmCount;
 
     public readonly T Value => _value;
 

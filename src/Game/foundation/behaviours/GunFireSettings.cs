@@ -1,7 +1,7 @@
 /// <summary>Describes how a gun fires.</summary>
 public sealed class GunFireSettings : SettingsAsset
 {
-    public float FireRate = 2;
+    [AtLeast(0)] public float FireRate = 2;
     public FireModeOption FireMode;
     public BurstData Burst = new();
     public ShotgunData Shotgun = new();
@@ -23,13 +23,13 @@ public sealed class GunFireSettings : SettingsAsset
 
     public sealed class BurstData
     {
-        public int BurstCount = 3;
-        public float BurstRate = 5;
+        [AtLeast(0)] public int BurstCount = 3;
+        [AtLeast(0)] public float BurstRate = 5;
     }
 
     public sealed class ShotgunData
     {
-        public int ShotgunCount = 5;
+        [AtLeast(0)] public int ShotgunCount = 5;
     }
 
     public sealed class SpreadData

@@ -6,12 +6,12 @@ public struct BaseAnimationData<T> : IBaseAnimationData where T : struct
     public bool UseFrom;
     public T From;
     public T To;
-    public float Duration;
+    [AtLeast(0)] public float Duration;
     public VersatileEasing Easing;
 
     /// <summary>For authoring tools only: <see cref="Delay"/> always applies.</summary>
     public bool UseDelay;
-    public float Delay;
+    [AtLeast(0)] public float Delay;
 
     readonly float IBaseAnimationData.Delay => Delay;
 

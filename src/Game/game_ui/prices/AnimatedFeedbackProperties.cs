@@ -3,9 +3,9 @@ namespace UI;
 /// <summary>How a price blinks when it cannot be paid.</summary>
 public sealed class AnimatedFeedbackProperties
 {
-    public float Duration = 0.3f;
+    [AtLeast(0)] public float Duration = 0.3f;
     public Color Color = Color.Red;
 
     /// <summary>The number of blinks.</summary>
-    public int Loop = 2;
+    [AtLeast(0)] public int Loop = 2;
 }

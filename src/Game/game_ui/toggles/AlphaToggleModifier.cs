@@ -4,8 +4,8 @@ namespace UI;
 public sealed class AlphaToggleModifier : IToggleModifier
 {
     [Serialized] private CanvasGroup[] _fadeGroups = [];
-    [Serialized] private float[] _availableAlpha = [];
-    [Serialized] private float[] _notAvailableAlpha = [];
+    [Serialized, Fraction] private float[] _availableAlpha = [];
+    [Serialized, Fraction] private float[] _notAvailableAlpha = [];
 
     public void Set(bool value)
     {

@@ -7,5 +7,5 @@ public sealed class PlayerSettings : SettingsAsset
 {
     public ProgressionSettings? LevelXpSettings;
     public GaugeUISettings? LevelXpUISettings;
-    public float XpGlobalMultiplier = 1;
+    [AtLeast(0)] public float XpGlobalMultiplier = 1;
 }

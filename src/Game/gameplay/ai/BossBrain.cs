@@ -7,8 +7,8 @@ namespace Gameplay;
 public sealed class BossBrain : EnemyBrain
 {
     [Serialized] private float _fleeHeight = 5;
-    [Serialized] private float _waitAfterFleeDuration = 5;
-    [Serialized] private float _distanceToForceAttack = 0.5f;
+    [Serialized, AtLeast(0)] private float _waitAfterFleeDuration = 5;
+    [Serialized, AtLeast(0)] private float _distanceToForceAttack = 0.5f;
 
     /// <summary>In order of falling threshold.</summary>
     [Serialized] private StageData[] _hpStages = [];
@@ -86,7 +86,7 @@ public sealed class BossBrain : EnemyBrain
     /// <summary>The fraction of its hit points below which the boss flees, and whom it then calls.</summary>
     public struct StageData
     {
-        public float HpTreshold;
+        [Fraction] public float HpTreshold;
         public SpawnGroup? SpawnGroup;
     }
 }

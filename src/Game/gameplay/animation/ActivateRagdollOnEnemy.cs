@@ -31,6 +31,6 @@ public sealed class ActivateRagdollOnEnemy : Component, ITriggerListener
     {
         public PerformanceCategory Category;
         public bool Use;
-        public float TriggerSize;
+        [AtLeast(0)] public float TriggerSize;
     }
 }

@@ -4,5 +4,5 @@ namespace Gameplay;
 public sealed class ChunkItem
 {
     public Chunk Chunk = null!;
-    public int Weight = 1;
+    [AtLeast(0)] public int Weight = 1;
 }

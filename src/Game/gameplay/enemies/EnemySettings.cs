@@ -7,13 +7,13 @@ public sealed class EnemySettings : SettingsAsset, IIdentifiable<EnemyArchetype>
 {
     public EnemyType Type;
     public EnemyArchetype Archetype;
-    public float Hp = 5;
+    [AtLeast(0)] public float Hp = 5;
 
     /// <summary>Multiplies the damage of the body's attacks.</summary>
-    public float Damage = 5;
+    [AtLeast(0)] public float Damage = 5;
 
     public Enemy Template = null!;
-    public int PrewarmCount = 5;
+    [AtLeast(0)] public int PrewarmCount = 5;
 
     public EnemyArchetype Id => Archetype;
 }

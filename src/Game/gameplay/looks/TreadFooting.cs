@@ -3,13 +3,13 @@ namespace Gameplay;
 /// <summary>Stands a model on the nearest tread, while the body that carries it glides up a smooth ramp.</summary>
 public sealed class TreadFooting : Component
 {
-    [Serialized] private float _stepHeight = 0.25f;
+    [Serialized, AtLeast(0)] private float _stepHeight = 0.25f;
 
     /// <summary>How far a tread's top lies below the ramp at its middle.</summary>
     [Serialized] private float _treadDrop = 0.04f;
 
     /// <summary>How briskly the model steps from one tread to the next, per second.</summary>
-    [Serialized] private float _sharpness = 16;
+    [Serialized, AtLeast(0)] private float _sharpness = 16;
 
     private float _offset;
 

@@ -12,9 +12,9 @@ public class EnemyMover : Component, IAgentMovement, IHaveSpeed
 
     [Serialized] private RigidBody? _rbody;
     [Serialized] private NavigationFollower _pathFinding = null!;
-    [Serialized] private float _maxSpeed = 3;
+    [Serialized, AtLeast(0)] private float _maxSpeed = 3;
     [Serialized] private bool _useLocalAvoidance = true;
-    [Serialized] private float _reachDestinationDistance = 0.5f;
+    [Serialized, AtLeast(0)] private float _reachDestinationDistance = 0.5f;
 
     private float _distanceTreshold;
     private BoolStat _canMove = NewVotes();

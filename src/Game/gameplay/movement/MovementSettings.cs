@@ -4,7 +4,7 @@ namespace Gameplay.CharacterController;
 public sealed class MovementSettings
 {
     /// <summary>The most units per second.</summary>
-    public float Speed = 5;
+    [AtLeast(0)] public float Speed = 5;
 
     /// <summary>Up the stair, or else down it.</summary>
     public bool Ascend;

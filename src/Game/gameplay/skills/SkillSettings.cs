@@ -6,7 +6,7 @@ namespace Gameplay.Skills;
 /// <summary>What one skill costs, does and looks like on its card.</summary>
 public sealed class SkillSettings : SettingsAsset, IIdentifiable<SkillType>
 {
-    public int ManaCost = 2;
+    [AtLeast(0)] public int ManaCost = 2;
     public SkillPowerType PowerType;
     public RootAttackSettings? Attack;
     public MetaDeckPower? MetaPower;

@@ -13,6 +13,6 @@ public sealed class SkillWeights : SettingsAsset
     public struct Weight
     {
         public SkillType Type;
-        public float Value;
+        [AtLeast(0)] public float Value;
     }
 }

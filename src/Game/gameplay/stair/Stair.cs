@@ -45,14 +45,14 @@ public sealed class Stair(StairSettings settings)
         /// <summary>A point on the axis. Its height plays no part.</summary>
         public Vector3 Origin;
 
-        public float InnerRadius;
+        [AtLeast(0)] public float InnerRadius;
         public float OuterRadius;
 
         /// <summary>The rise over one full turn.</summary>
         public float Slope;
 
-        public float StepHeight;
-        public float StepWidth;
+        [AtLeast(0)] public float StepHeight;
+        [AtLeast(0)] public float StepWidth;
 
         public readonly float Radius => (InnerRadius + OuterRadius) / 2;
 

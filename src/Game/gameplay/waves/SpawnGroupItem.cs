@@ -4,7 +4,7 @@ namespace Gameplay;
 public sealed class SpawnGroupItem
 {
     /// <summary>Seconds after the wave's start.</summary>
-    public float InternalTime;
+    [AtLeast(0)] public float InternalTime;
 
     public SpawnGroup Group = null!;
 }

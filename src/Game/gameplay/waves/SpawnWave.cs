@@ -6,7 +6,7 @@ public sealed class SpawnWave : SettingsAsset
     /// <summary>Announce the wave, and hold its timeline back for <see cref="NotificationAnticipationDelay"/> seconds.</summary>
     public bool SendNotification;
 
-    public float NotificationAnticipationDelay = 5;
+    [AtLeast(0)] public float NotificationAnticipationDelay = 5;
 
     [Serialized] private SpawnGroupItem[] _groups = [];
 

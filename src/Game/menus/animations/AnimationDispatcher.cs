@@ -34,6 +34,6 @@ public sealed class AnimationDispatcher : AnimationComponent
         public UiRect? Target;
         public AnimationSettings? Setting;
         public bool OverrideDelay;
-        public float Delay;
+        [AtLeast(0)] public float Delay;
     }
 }

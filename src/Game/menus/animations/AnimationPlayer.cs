@@ -5,7 +5,7 @@ public sealed class AnimationPlayer : AnimationComponent
 {
     public AnimationSettings? AnimationToPlay;
     public bool OverrideDelay;
-    public float Delay;
+    [AtLeast(0)] public float Delay;
 
     public event Action? OnEndCallBack;
 

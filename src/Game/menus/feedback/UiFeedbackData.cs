@@ -9,9 +9,9 @@ public sealed class UiFeedbackData : SettingsAsset
     /// <summary>Shapes the way from start to end, if it has more than two keys.</summary>
     public Curve? MoveCurve = Curve.EaseInOut;
 
-    public float Duration = 1;
-    public float FadeOutDuration;
-    public float MaxFollowSpeed = 100;
+    [AtLeast(0)] public float Duration = 1;
+    [AtLeast(0)] public float FadeOutDuration;
+    [AtLeast(0)] public float MaxFollowSpeed = 100;
 
     /// <summary>Keeps the whole popup inside the overlay.</summary>
     public bool FollowInScreen;

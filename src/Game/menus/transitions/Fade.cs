@@ -3,9 +3,9 @@ namespace DrumvaleTools.Menus.Transitions;
 /// <summary>Fades a screen's body.</summary>
 public sealed class Fade : BodyTransition
 {
-    [Serialized] private float _duration = 0.25f;
-    [Serialized] private float _fromAlpha;
-    [Serialized] private float _toAlpha = 1;
+    [Serialized, AtLeast(0)] private float _duration = 0.25f;
+    [Serialized, Fraction] private float _fromAlpha;
+    [Serialized, Fraction] private float _toAlpha = 1;
     [Serialized] private Curve? _curve;
 
     protected override float TotalDuration => _duration;

@@ -4,12 +4,12 @@ namespace Metas.Gauges;
 public sealed class GaugeUISettings : SettingsAsset
 {
     /// <summary>In levels a second.</summary>
-    public float XpAnimationSpeed = 0.5f;
+    [AtLeast(0)] public float XpAnimationSpeed = 0.5f;
 
     /// <summary>Whether a bar that has just filled drops to empty at once.</summary>
     public bool UpdateAtZeroWhenStageUp = true;
 
-    public float AutoContinueDelay = 1;
+    [AtLeast(0)] public float AutoContinueDelay = 1;
 
     [Serialized] private bool _autoContinueAfterReward;
 

@@ -99,7 +99,7 @@ public sealed class ProgressionSettings : SettingsAsset
     /// <summary>A point of the curve. An animated gain stops at every one that it passes.</summary>
     public record struct XpNode
     {
-        [Serialized] private float _neededXp;
+        [Serialized, AtLeast(0)] private float _neededXp;
         [Serialized] private bool _isReward;
         [Serialized] private bool _isLevel;
 

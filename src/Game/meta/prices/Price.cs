@@ -4,7 +4,7 @@ namespace DrumvaleTools.Vault;
 public struct Price(CurrencyType currency, float amount) : IPrice, ISinglePrice
 {
     [Serialized] private CurrencyType _currency = currency;
-    [Serialized] private float _amount = amount;
+    [Serialized, AtLeast(0)] private float _amount = amount;
 
     public readonly CurrencyType Currency => _currency;
 

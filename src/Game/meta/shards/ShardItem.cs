@@ -5,7 +5,7 @@ namespace Metas.Shardings;
 /// <summary>The shards of one item, as an entry of a drop.</summary>
 public abstract class ShardItem : SettingsAsset, IUnlockable
 {
-    public float Chance = 1;
+    [Fraction] public float Chance = 1;
     public ModularInt Amount = new(10);
     public bool ProposeIfNotOwned;
 

@@ -19,7 +19,7 @@ public sealed class Currency : SettingsAsset
     public string ColorParam = "_BaseColor";
     public bool hideIfZero = true;
     public bool HasMaxValue;
-    public float MaxValue;
+    [AtLeast(0)] public float MaxValue;
 
     public string GetTextSpriteTag => TextSpriteName != "" ? TextSpriteName : Sprite?.Name ?? "";
 

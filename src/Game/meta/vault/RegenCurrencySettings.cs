@@ -4,7 +4,7 @@ namespace DrumvaleTools.Vault;
 public sealed class RegenCurrencySettings
 {
     public CurrencyType Currency;
-    public int Max = 5;
-    public int AmountGainPerRegenIteration = 1;
-    public float RegenCooldownInSeconds = 10;
+    [AtLeast(0)] public int Max = 5;
+    [AtLeast(0)] public int AmountGainPerRegenIteration = 1;
+    [AtLeast(0)] public float RegenCooldownInSeconds = 10;
 }

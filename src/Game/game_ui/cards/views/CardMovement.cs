@@ -12,9 +12,9 @@ public sealed class CardMovement : Component
     [Serialized] private BaseAnimationData<Vector3> _moveEulerData;
     [Serialized] private bool _useScale;
     [Serialized] private BaseAnimationData<float> _moveScaleData;
-    [Serialized] private float _slightMoveSpeed = 20;
+    [Serialized, AtLeast(0)] private float _slightMoveSpeed = 20;
     [Serialized] private Curve? _slightMoveEasing;
-    [Serialized] private float _maxSlightMoveDuration = 0.35f;
+    [Serialized, AtLeast(0)] private float _maxSlightMoveDuration = 0.35f;
 
     private TweenSequence? _tween;
     private Routine? _moveRoutine;

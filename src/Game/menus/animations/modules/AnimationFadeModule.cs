@@ -8,9 +8,9 @@ public sealed class AnimationFadeModule : AnimationModule
 
     [Serialized] private FadeTarget _type;
     [Serialized] private bool _useInitialAlphaAsFrom;
-    [Serialized] private float _from;
+    [Serialized, Fraction] private float _from;
     [Serialized] private bool _useInitialAlphaAsTo = true;
-    [Serialized] private float _to;
+    [Serialized, Fraction] private float _to;
 
     public enum FadeTarget
     {

@@ -19,7 +19,7 @@ public sealed class ClickOnFtueButtonObjective : QuestObjective<bool>
     [Serialized] private string _buttonId = "";
     [Serialized] private TutoHandVisualOptions _tutoHandOptions;
     [Serialized] private bool _useSlowMotion;
-    [Serialized] private float _slowMotionScale = 1f;
+    [Serialized, AtLeast(0)] private float _slowMotionScale = 1f;
 
     private MenuFinder _finder = new();
     private IHaveFtueButtons? _ftueMenu;

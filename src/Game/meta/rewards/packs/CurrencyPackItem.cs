@@ -4,7 +4,7 @@ namespace Metas.Rewards;
 public sealed class CurrencyPackItem : RewardPackItem, IPackItem, ICurrencyPack
 {
     [Serialized] private CurrencyType _currency;
-    [Serialized] private float _amount;
+    [Serialized, AtLeast(0)] private float _amount;
 
     public override RewardType Type => RewardType.Currency;
 

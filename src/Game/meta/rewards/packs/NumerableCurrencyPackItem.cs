@@ -7,7 +7,7 @@ public sealed class NumerableCurrencyPackItem : RewardPackItem, INumerablePackIt
 {
     [Serialized] private CurrencyType _currency;
     [Serialized] private bool _isFormula;
-    [Serialized] private float[] _amounts = [];
+    [Serialized, AtLeast(0)] private float[] _amounts = [];
     [Serialized] private FormulaField _formula = new();
 
     public override RewardType Type => RewardType.Currency;

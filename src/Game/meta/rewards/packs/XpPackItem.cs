@@ -3,7 +3,7 @@ namespace Metas.Rewards;
 /// <summary>A fixed amount of experience.</summary>
 public sealed class XpPackItem : RewardPackItem, IPackItem
 {
-    [Serialized] private float _amount;
+    [Serialized, AtLeast(0)] private float _amount;
 
     public override RewardType Type => RewardType.Xp;
 
