@@ -76,13 +76,18 @@ public class EconomyTests
     }
 
     [Theory]
-    [InlineData(false, false, false)]
-    [InlineData(true, false, false)]
-    [InlineData(false, true, false)]
-    [InlineData(true, true, false)]
-    [InlineData(false, false, true)]
-    [InlineData(true, false, true)]
-    public void Whatever_file_operation_of_a_payout_fails_the_reward_is_paid_once(bool forGood, bool quit, bool oldSaves)
+    [InlineData(false, false, false, "")]
+    [InlineData(true, false, false, "")]
+    [InlineData(false, true, false, "")]
+    [InlineData(true, true, false, "")]
+    [InlineData(false, false, true, "")]
+    [InlineData(true, false, true, "")]
+    [InlineData(false, false, false, "held")]
+    [InlineData(true, true, false, "held")]
+    [InlineData(true, false, false, "looks absent")]
+    [InlineData(false, false, true, "looks absent")]
+    public void Whatever_file_operation_of_a_payout_fails_the_reward_is_paid_once(
+        bool forGood, bool quit, bool oldSaves, string rewardSaveThen)
     {
         var before = oldSaves ? 7 : 0;
         for (var operation = 0; ; operation++)
@@ -105,10 +110,21 @@ public class EconomyTests
             if (!files.HasFailed)
                 return;
 
+            // A launch on which the reward save cannot be read, and a gold piece earned is written.
+            var earned = rewardSaveThen == "" ? 0 : 1;
+            if (earned > 0)
+            {
+                var rewardSave = Path.Combine(engine.DataFolder, "reward.save");
+                engine.Relaunch(crash: !quit, () => HoldOnly(files, rewardSave, rewardSaveThen == "looks absent"));
+                engine.Advance(6);
+                MetaEngine.Earn(earned);
+            }
+
             engine.Relaunch(crash: !quit, files.Heal);
             RewardManager.ForceSilentConsume(ConsumeLocation.LevelEnd);
             RewardManager.ForceSilentConsume(ConsumeLocation.Home);
-            Assert.True(MetaEngine.Gold == before + 55, $"{MetaEngine.Gold} gold after a failure at operation {operation}");
+            var gold = MetaEngine.Gold;
+            Assert.True(gold == before + 55 + earned, $"{gold} gold after a failure at operation {operation}");
             Assert.Empty(Vault.SaveData!.paidBundles);
         }
     }
@@ -137,6 +153,42 @@ public class EconomyTests
         RewardManager.ForceSilentConsume(ConsumeLocation.LevelEnd);
 
         Assert.Equal(paid, MetaEngine.Gold);
+    }
+
+    [Theory]
+    [InlineData("exchange")]
+    [InlineData("stored")]
+    [InlineData("changed")]
+    public void A_listener_that_throws_during_a_payout_leaves_it_whole_or_unmade_and_paid_once(string heard)
+    {
+        using var engine = new MetaEngine();
+        RewardManager.Register([new(Gold(50)), new(Gold(5))], ConsumeLocation.LevelEnd);
+        var (account, failing) = (AccountType.Global.ToAccount()!, true);
+        void Fail()
+        {
+            if (failing)
+                throw new InvalidOperationException("A listener failed.");
+        }
+
+        if (heard == "exchange")
+            Trader.ExchangeProcessed += _ => Fail();
+        else if (heard == "stored")
+            account.Stored += (_, _) => Fail();
+        else
+            account.Changed += (_, _, _) => Fail();
+
+        _ = Record.Exception(() => RewardManager.ForceSilentConsume(ConsumeLocation.LevelEnd));
+        failing = false;
+        Assert.Contains(MetaEngine.Gold, new[] { 0f, 55f });
+
+        // Any later write of the vault, then the next launch.
+        engine.Advance(6);
+        MetaEngine.Earn(1);
+        engine.Relaunch(crash: true);
+        RewardManager.ForceSilentConsume(ConsumeLocation.LevelEnd);
+
+        Assert.Equal(56, MetaEngine.Gold);
+        Assert.Empty(SaveMaster.GetSave<RewardSave>().RewardPool);
     }
 
     [Fact]
@@ -232,6 +284,13 @@ public class EconomyTests
             "'Currencies':[{'Type':0,'Amount':7}],'RegenCurrencySaves':[]}]}");
     }
 
-    private static void Win(float gold, ConsumeLocation location) =>
-        RewardManager.Register([new(new CurrencyReward(CurrencyType.Soft, gold, RewardMetaData.None()))], location);
+    private static void HoldOnly(FailingFileStore files, string path, bool looksAbsent)
+    {
+        files.Heal();
+        files.Hold(path, looksAbsent);
+    }
+
+    private static CurrencyReward Gold(float amount) => new(CurrencyType.Soft, amount, RewardMetaData.None());
+
+    private static void Win(float gold, ConsumeLocation location) => RewardManager.Register([new(Gold(gold))], location);
 }

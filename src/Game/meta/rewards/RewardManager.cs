@@ -53,7 +53,7 @@ public static class RewardManager
 
     /// <summary>
     /// Squares the reward save with the vault once both have loaded: drops the bundles that the vault lists as paid, and
-    /// forgets the paid ids that the reward save no longer holds.
+    /// forgets the paid ids that the reward save no longer holds, if it was read.
     /// </summary>
     public static void Settle()
     {
@@ -62,7 +62,11 @@ public static class RewardManager
         // Before any is forgotten: the vault's file may still list it, and a new bundle of that id would be taken as paid.
         var held = Record.RewardPool.Select(bundle => bundle.Id).ToHashSet();
         Record.LastBundleId = paid.Concat(held).Append(Record.LastBundleId).Max();
-        paid.RemoveAll(id => !held.Contains(id));
+
+        // A file that could not be read, or looked absent, may still hold paid bundles at the next launch: their ids are
+        // kept until the reward save is written.
+        if (Record.LastLoad.Success)
+            paid.RemoveAll(id => !held.Contains(id));
         if (Record.RewardPool.RemoveAll(bundle => paid.Contains(bundle.Id)) > 0)
             WriteLater();
 

@@ -70,8 +70,13 @@ public sealed class Trader
         ExchangeProcessed = null;
     }
 
-    private void Announce(TradeEventData.Type type, CurrencyType currency, float value, RewardMetaData metadata) =>
-        ExchangeProcessed?.Invoke(new(_account.Id, currency.ToString(), (int)value, (int)_account.Get(currency), type, metadata));
+    // Guarded: the balance has already changed, and a listener's fault must not cut short the payout it is part of.
+    private void Announce(TradeEventData.Type type, CurrencyType currency, float value, RewardMetaData metadata)
+    {
+        var data = new TradeEventData(_account.Id, currency.ToString(), (int)value, (int)_account.Get(currency), type, metadata);
+        foreach (var listener in Delegate.EnumerateInvocationList(ExchangeProcessed))
+            Guard.Run(data, listener);
+    }
 
     /// <summary>
     /// One gain or spend. The amounts are truncated, and <paramref name="ExchangeType"/> alone tells the direction.

@@ -21,6 +21,9 @@ public sealed class Account
     }
 
     /// <summary>Raised after a gain or spend with the signed amount and where it happened.</summary>
+    /// <remarks>
+    /// This and <see cref="Stored"/> are raised guarded: a listener's fault must not cut short the payout it is part of.
+    /// </remarks>
     public event Action<CurrencyType, float, Vector3>? Changed;
 
     /// <summary>Raised with the amount that was to be stored, before any cap.</summary>
@@ -48,14 +51,14 @@ public sealed class Account
     public void Gain(CurrencyType currency, float amount, Vector3 position = default)
     {
         Store(currency, Get(currency) + amount);
-        Changed?.Invoke(currency, amount, position);
+        TellChanged(currency, amount, position);
     }
 
     /// <summary>Takes what there is, even when that is less than <paramref name="amount"/>.</summary>
     public void Spend(CurrencyType currency, float amount, Vector3 position = default)
     {
         Store(currency, MathF.Max(Get(currency) - amount, 0f));
-        Changed?.Invoke(currency, -amount, position);
+        TellChanged(currency, -amount, position);
     }
 
     public void Store(CurrencyType type, float amount)
@@ -68,7 +71,8 @@ public sealed class Account
         }
 
         item.Amount = currency?.Cap(amount) ?? amount;
-        Stored?.Invoke(type, amount);
+        foreach (var listener in Delegate.EnumerateInvocationList(Stored))
+            Guard.Run(() => listener(type, amount));
         Vault.Save();
     }
 
@@ -80,6 +84,12 @@ public sealed class Account
             AddItem(type);
             EngineLog.Info($"[Vault] add new currency {type}");
         }
+    }
+
+    private void TellChanged(CurrencyType currency, float amount, Vector3 position)
+    {
+        foreach (var listener in Delegate.EnumerateInvocationList(Changed))
+            Guard.Run(() => listener(currency, amount, position));
     }
 
     private CurrencyItem AddItem(CurrencyType type)

@@ -14,6 +14,12 @@ public abstract class SaveData : SettingsAsset
     public FileConfiguration? saveFileConfig { get; set; }
 
     /// <summary>
+    /// What the last <see cref="Load"/> found. Only a success tells what the file holds: one that could not be read, or
+    /// looked absent, may still be there and be read at the next launch.
+    /// </summary>
+    public LoadResult LastLoad { get; private set; }
+
+    /// <summary>
     /// The only types that this record's file may name, for fields and lists of an interface or abstract type.
     /// </summary>
     protected internal virtual IReadOnlyList<Type> SavedTypes => [];
@@ -67,6 +73,7 @@ public abstract class SaveData : SettingsAsset
         if (!result.Success)
             ResetData();
 
+        LastLoad = result;
         OnAfterLoad();
         return result;
     }
