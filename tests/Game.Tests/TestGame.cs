@@ -35,9 +35,9 @@ public sealed class TestGame : TestEngine
             .Select(line => (line.GetProperty("event").GetString()!, line.GetProperty("data")));
 
     /// <summary>At the home screen of a world counted from 1, past the tutorial.</summary>
-    public static TestGame AtHome(int world = 1)
+    public static TestGame AtHome(int world = 1, IEnumerable<(string Name, string Text)>? content = null)
     {
-        var game = new TestGame();
+        var game = new TestGame(content);
         Staging.BeginAtWorld(world);
         game.StepUntil(Staging.IsAtHome);
         return game;

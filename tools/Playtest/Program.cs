@@ -2,8 +2,9 @@ using System.CommandLine;
 using Newel.Desktop;
 using Newel.Playtest;
 
-RootCommand root = new("Plays, photographs and measures the game.")
+RootCommand root = new("Checks, plays, photographs and measures the game.")
 {
+    new CheckVerb(),
     new PlayVerb(),
     new SkillsVerb(),
     new MonkeyVerb(),

@@ -88,9 +88,16 @@ public class AgentAnimationTests
     [InlineData(TankT1)]
     [InlineData(DistanceT1)]
     [InlineData(BossT1)]
-    public void A_planted_foot_does_not_slide(EnemyArchetype? archetype)
+    public void A_planted_foot_does_not_slide(EnemyArchetype? archetype) => AssertAPlantedFootDoesNotSlide(archetype);
+
+    /// <summary>Walks the hero, or an enemy of world 1, and measures how its planted foot moves along the way.</summary>
+    /// <remarks>
+    /// The median is the foot's speed as a share of the body's: 0 when it stays put, below 0 when the clip plays too fast for
+    /// the body and the foot slides back, above 0 when it plays too slow.
+    /// </remarks>
+    internal static void AssertAPlantedFootDoesNotSlide(EnemyArchetype? archetype, params (string Name, string Text)[] content)
     {
-        using var game = TestGame.InRehearsal();
+        using var game = TestGame.InRehearsal(content);
         Component agent = archetype is { } kind ? Staging.Spawn(kind, 20) : Staging.Hero;
         var figure = agent.FindInChildren<Figure>()!;
         var foot = figure.FindBone("footR")!;

@@ -205,17 +205,19 @@ public class AgentTests
     }
 
     [Theory]
-    [InlineData(2, 6)]
-    [InlineData(4, 8)]
-    public void Enemy_colours_belong_to_their_world_and_repeat_with_it(int world, int repeat)
+    [InlineData(2)]
+    [InlineData(4)]
+    public void Enemy_colours_belong_to_their_world_and_repeat_with_it(int world)
     {
-        Assert.Equal(SkinIn(world), SkinIn(repeat));
-        Assert.NotEqual(SkinIn(world), SkinIn(1));
+        var (skin, worlds) = In(world);
 
-        static Color SkinIn(int world)
+        Assert.Equal(skin, In(world + worlds).Skin);
+        Assert.NotEqual(skin, In(1).Skin);
+
+        static (Color Skin, int Worlds) In(int world)
         {
             using var game = TestGame.AtHome(world);
-            return Staging.Spawn(BaseT1, 3).FindInChildren<Figure>()!.SharedMaterial.Palette[0];
+            return (Staging.Spawn(BaseT1, 3).FindInChildren<Figure>()!.SharedMaterial.Palette[0], GameLoop.Database.LevelCombat.Length);
         }
     }
 

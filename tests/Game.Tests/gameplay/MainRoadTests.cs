@@ -94,20 +94,31 @@ public class MainRoadTests
     }
 
     [Fact]
-    public void Every_world_can_spawn_all_its_waves_and_ends_with_its_boss()
+    public void Every_world_can_spawn_all_its_waves_ends_with_its_boss_and_pays_more_for_each_wave_reached()
     {
         using var game = TestGame.AtHome();
 
-        foreach (var (index, world) in GameLoop.Database.LevelCombat.Select(entry => entry.Asset).Index())
+        AssertEveryWorldCanBePlayedToItsBoss();
+    }
+
+    /// <summary>
+    /// What the waves and the reward of every world must be, however many waves it has: how many is the world's own choice.
+    /// </summary>
+    internal static void AssertEveryWorldCanBePlayedToItsBoss()
+    {
+        foreach (var world in GameLoop.Database.LevelCombat.Select(entry => entry.Asset))
         {
             var waves = world.WaveSettings.Items
                 .ConvertAll(item => item.Wave.Groups.SelectMany(group => group.Group.Items).ToList());
-            Assert.Equal(5 + index, waves.Count);
             Assert.All(waves, Assert.NotEmpty);
             Assert.All(
                 waves.SelectMany(wave => wave),
                 item => Assert.True(item.Count > 0 && world.EnemyDatabase.TryGetFromType(item.Enemy, out _)));
             Assert.Contains(waves[^1], item => item.Enemy == EnemyArchetype.BossT1);
+
+            var gold = waves.Select((_, reached) => world.EndLevelReward.GetRewards(RewardMetaData.None(), reached)
+                .OfType<IAmount>().Sum(reward => reward.Amount)).ToList();
+            Assert.True(gold.Zip(gold.Skip(1)).All(pair => pair.First < pair.Second), $"{world.ContentName}: {string.Join(", ", gold)}");
         }
     }
 

@@ -145,16 +145,20 @@ public sealed class SkillTests : IDisposable
     [InlineData(SkillType.IceSpikes, AilmentType.Freeze)]
     [InlineData(SkillType.MultiIce, AilmentType.Freeze)]
     [InlineData(SkillType.Freeze, AilmentType.Freeze)]
-    public void A_skill_of_an_element_leaves_its_ailment_on_the_pack(SkillType skill, AilmentType ailment)
+    public void A_skill_of_an_element_leaves_its_ailment_on_the_pack(SkillType skill, AilmentType ailment) =>
+        AssertLeavesItsAilmentOnThePack(_game, skill, ailment);
+
+    /// <summary>Casts the skill at a pack in a rehearsal, with the hero's own blows made harmless.</summary>
+    internal static void AssertLeavesItsAilmentOnThePack(TestGame game, SkillType skill, AilmentType ailment)
     {
-        var trial = JoinFight();
+        var trial = JoinFight(game);
         DisarmHero();
         var received = new List<AilmentType>();
         foreach (var enemy in trial.Pack)
             enemy.Get<AilmentReceiver>()!.AilmentReceived += effect => received.Add(effect.Type);
 
         Staging.Cast(skill);
-        _game.Advance(SkillTrial.Seconds);
+        game.Advance(SkillTrial.Seconds);
 
         Assert.Contains(ailment, received);
         Assert.All(received, type => Assert.Equal(ailment, type));
@@ -321,12 +325,14 @@ public sealed class SkillTests : IDisposable
         EnemyMaster.KillAll();
     }
 
-    private SkillTrial JoinFight()
+    private static SkillTrial JoinFight(TestGame game)
     {
         var trial = new SkillTrial();
-        _game.StepUntil(() => trial.IsJoined);
+        game.StepUntil(() => trial.IsJoined);
         return trial;
     }
+
+    private SkillTrial JoinFight() => JoinFight(_game);
 
     private SkillTrial.Tally Try(SkillType? skill)
     {
