@@ -1,3 +1,9 @@
+using System.IO;
+using DrumvaleTools.Vault;
+using Menus;
+using Metas;
+using Newel.Playtest;
+
 namespace Newel.Tests;
 
 public class ContentTests
@@ -11,4 +17,72 @@ public class ContentTests
 
         Assert.True(problems.Count == 0, string.Join('\n', problems));
     }
+
+    /// <param name="whole">The text that is broken; the breakage goes at the end when it is empty.</param>
+    [Theory]
+    [InlineData("settings/economy/economy.yaml", "economy.gold}", "economy.gold", "settings/economy/economy.yaml:4: the YAML cannot be read on from here")]
+    [InlineData("settings/stair.yaml", "Slope: 8", "Slope: 0", "settings/stair.yaml:4: StairData: the Slope must be above 0, not 0")]
+    [InlineData("enemies/goblin.yaml", "", "oops: [", "enemies/goblin.yaml:29: While parsing a node")]
+    [InlineData("scenes/world_4.yaml", "HazeDepth:", "HazeDeep:", "scenes/world_4.yaml:15: HazeDeep: ")]
+    [InlineData("worlds/forge/furnace.yaml", "type: Mesh", "type: Mush", "worlds/forge/furnace.yaml:1: type: there is no Asset type named 'Mush'")]
+    [InlineData("ui/widgets/video_button.yaml", "ui/icons/check", "ui/icons/tick", "ui/widgets/video_button.yaml:27: Picture: there is no content named 'ui/icons/tick'")]
+    [InlineData("skills/void.yaml", "sounds/skills/void", "sounds/skills/vood", "skills/void.yaml:27: Data: there is no content named 'sounds/skills/vood'")]
+    [InlineData("skills/void.yaml", "projectiles/void_orb", "projectiles/void_ball", "skills/void.yaml:17: ProjectileTemplate: there is no content named 'skills/projectiles/void_ball'")]
+    public void Broken_content_anywhere_ends_the_game_soon_naming_its_file_line_and_fault(string file, string whole, string broken, string said)
+    {
+        var text = Read(file);
+        Assert.Contains(whole, text);
+        using var game = new TestGame(
+            [(file, whole == "" ? $"{text}{broken}\n" : text.Replace(whole, broken))],
+            configure: machine => machine with { ChecksAllContent = true });
+
+        game.StepUntil(() => Runtime.WantsToQuit);
+
+        Assert.StartsWith(said, Runtime.ContentFault!.Problems[0]);
+    }
+
+    /// <summary>The second launch stops at the broken file: before its vault opens, or after the player has bought at home.</summary>
+    [Theory]
+    [InlineData("settings/economy/economy.yaml", "Sprite: ui/icons/coin", "Sprite: ui/icons/coins")]
+    [InlineData("scenes/world_4.yaml", "HazeDepth:", "HazeDeep:")]
+    public void A_launch_ended_by_broken_content_keeps_the_gold_and_upgrades_from_before(string file, string whole, string broken)
+    {
+        var isBroken = false;
+        var content = new Dictionary<string, string> { [file] = Read(file).Replace(whole, broken) };
+        using var game = new TestGame(configure: machine => isBroken ? machine with { InlineContent = content, ChecksAllContent = true } : machine);
+        Staging.BeginAtWorld(1);
+        game.StepUntil(Staging.IsAtHome);
+        var owned = BuyManaUpgrade();
+        game.Restart();
+
+        isBroken = true;
+        game.Restart();
+        game.StepUntil(() => Runtime.WantsToQuit || Staging.IsAtHome());
+        if (!Runtime.WantsToQuit)
+            owned = BuyManaUpgrade();
+        game.StepUntil(() => Runtime.WantsToQuit);
+        isBroken = false;
+        game.Restart();
+        game.StepUntil(Staging.IsAtHome);
+
+        Assert.Equal(owned, Owned());
+    }
+
+    private static string Read(string file) => File.ReadAllText(Path.Combine(Machine.FindContentFolder(), file));
+
+    /// <summary>With gold to spare, which stays in the wallet.</summary>
+    /// <returns>What the player then owns.</returns>
+    private static (float Gold, int Mana) BuyManaUpgrade()
+    {
+        var button = Stage.Find<LevelUpgradeMenu>()!.FindAllInChildren<IncrementalItemUI>().Single(item => item.Name == "Mana").UpgradeBt;
+        var level = Owned().Mana;
+        Meta.Trade.GainCurrency(CurrencyType.Soft, button.PayingPrice.Get() + 7, default);
+        button.TryBuyClick();
+        Assert.Equal(level + 1, Owned().Mana);
+        return Owned();
+    }
+
+    private static (float Gold, int Mana) Owned() => (
+        Vault.OpenAccount(TradeUtils.GlobalAccountId).Get(CurrencyType.Soft),
+        SaveMaster.GetSave<ProgressionSave>().CurrentWorld.StatsLevel.ManaRegen.Level);
 }

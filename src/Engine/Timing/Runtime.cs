@@ -23,6 +23,9 @@ public static class Runtime
     /// <summary>True while the engine is taking everything apart.</summary>
     public static bool IsShuttingDown { get; private set; }
 
+    /// <summary>The first broken content that the game came upon since it started, which made it quit.</summary>
+    public static ContentException? ContentFault { get; private set; }
+
     /// <exception cref="ContentException">The first scene, or something it needs, is broken. The engine is then not running.</exception>
     public static void Start(Machine machine)
     {
@@ -30,7 +33,7 @@ public static class Runtime
             throw new InvalidOperationException("The engine is already running.");
 
         _machine = machine;
-        (IsPaused, HasFocus, WantsToQuit) = (false, true, false);
+        (IsPaused, HasFocus, WantsToQuit, ContentFault) = (false, true, false, null);
         try
         {
             TypeCatalog.Reset(machine.GameCode);
@@ -60,6 +63,21 @@ public static class Runtime
 
     public static void Quit() => WantsToQuit = true;
 
+    /// <summary>
+    /// Takes broken content wherever it surfaced: logs it in full, keeps the first, and quits. A game that is missing a part of
+    /// itself cannot be played on.
+    /// </summary>
+    public static void Fail(ContentException fault)
+    {
+        // A broken file throws the same failure at each later load.
+        if (fault == ContentFault)
+            return;
+
+        EngineLog.Exception(fault);
+        ContentFault ??= fault;
+        Quit();
+    }
+
     public static void SetPaused(bool paused)
     {
         if (IsPaused == paused)
@@ -78,7 +96,10 @@ public static class Runtime
         Lifecycle.Broadcast(static component => component.TellAppFocus(HasFocus));
     }
 
-    /// <summary>Tells every component that the app quits, then destroys them all.</summary>
+    /// <summary>
+    /// Tells every component that the app quits, then destroys them all; after broken content, it tells none, since what a half
+    /// built game would write on its way out could be half state. Every save is whole on disk from the moment it is written.
+    /// </summary>
     /// <param name="tellComponents">False skips their quit, disable and destroy calls, as a killed process would.</param>
     public static void Shutdown(bool tellComponents = true)
     {
@@ -86,7 +107,7 @@ public static class Runtime
             return;
 
         IsShuttingDown = true;
-        if (tellComponents)
+        if (tellComponents && ContentFault is null)
         {
             Lifecycle.Broadcast(static component => component.TellAppQuit());
             Stage.DestroyEverything();
