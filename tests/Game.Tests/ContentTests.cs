@@ -18,16 +18,19 @@ public class ContentTests
         Assert.True(problems.Count == 0, string.Join('\n', problems));
     }
 
-    /// <param name="whole">The text that is broken; the breakage goes at the end when it is empty.</param>
+    /// <param name="whole">Some text of the file, which becomes <paramref name="broken"/>; when empty, that goes at the end.</param>
+    /// <param name="said">The problem that the game ends with, after the file's name.</param>
     [Theory]
-    [InlineData("settings/economy/economy.yaml", "economy.gold}", "economy.gold", "settings/economy/economy.yaml:4: the YAML cannot be read on from here")]
-    [InlineData("settings/stair.yaml", "Slope: 8", "Slope: 0", "settings/stair.yaml:4: StairData: the Slope must be above 0, not 0")]
-    [InlineData("enemies/goblin.yaml", "", "oops: [", "enemies/goblin.yaml:29: While parsing a node")]
-    [InlineData("scenes/world_4.yaml", "HazeDepth:", "HazeDeep:", "scenes/world_4.yaml:15: HazeDeep: ")]
-    [InlineData("worlds/forge/furnace.yaml", "type: Mesh", "type: Mush", "worlds/forge/furnace.yaml:1: type: there is no Asset type named 'Mush'")]
-    [InlineData("ui/widgets/video_button.yaml", "ui/icons/check", "ui/icons/tick", "ui/widgets/video_button.yaml:27: Picture: there is no content named 'ui/icons/tick'")]
-    [InlineData("skills/void.yaml", "sounds/skills/void", "sounds/skills/vood", "skills/void.yaml:27: Data: there is no content named 'sounds/skills/vood'")]
-    [InlineData("skills/void.yaml", "projectiles/void_orb", "projectiles/void_ball", "skills/void.yaml:17: ProjectileTemplate: there is no content named 'skills/projectiles/void_ball'")]
+    // Read on the way to the home screen.
+    [InlineData("settings/economy/economy.yaml", "economy.gold}", "economy.gold", "4: the YAML cannot be read on from here")]
+    [InlineData("settings/stair.yaml", "Slope: 8", "Slope: 0", "4: StairData: the Slope must be above 0, not 0")]
+    [InlineData("enemies/goblin.yaml", "", "oops: [", "29: While parsing a node, did not find expected node content")]
+    [InlineData("skills/void.yaml", "sounds/skills/void", "sounds/skills/vood", "27: Data: there is no content named 'sounds/skills/vood'")]
+    [InlineData("skills/void.yaml", "/void_orb", "/void_ball", "17: ProjectileTemplate: there is no content named 'skills/projectiles/void_ball'")]
+    // Read by no step of a first launch, until another world or a sample needs them.
+    [InlineData("scenes/world_4.yaml", "HazeDepth:", "HazeDeep:", "15: HazeDeep: ")]
+    [InlineData("worlds/forge/furnace.yaml", "type: Mesh", "type: Mush", "1: type: there is no Asset type named 'Mush'")]
+    [InlineData("ui/widgets/video_button.yaml", "ui/icons/check", "ui/icons/tick", "27: Picture: there is no content named 'ui/icons/tick'")]
     public void Broken_content_anywhere_ends_the_game_soon_naming_its_file_line_and_fault(string file, string whole, string broken, string said)
     {
         var text = Read(file);
@@ -38,7 +41,7 @@ public class ContentTests
 
         game.StepUntil(() => Runtime.WantsToQuit);
 
-        Assert.StartsWith(said, Runtime.ContentFault!.Problems[0]);
+        Assert.StartsWith($"{file}:{said}", Runtime.ContentFault!.Problems[0]);
     }
 
     /// <summary>The second launch stops at the broken file: before its vault opens, or after the player has bought at home.</summary>
@@ -49,7 +52,8 @@ public class ContentTests
     {
         var isBroken = false;
         var content = new Dictionary<string, string> { [file] = Read(file).Replace(whole, broken) };
-        using var game = new TestGame(configure: machine => isBroken ? machine with { InlineContent = content, ChecksAllContent = true } : machine);
+        using var game = new TestGame(
+            configure: machine => isBroken ? machine with { InlineContent = content, ChecksAllContent = true } : machine);
         Staging.BeginAtWorld(1);
         game.StepUntil(Staging.IsAtHome);
         var owned = BuyManaUpgrade();
@@ -74,7 +78,8 @@ public class ContentTests
     /// <returns>What the player then owns.</returns>
     private static (float Gold, int Mana) BuyManaUpgrade()
     {
-        var button = Stage.Find<LevelUpgradeMenu>()!.FindAllInChildren<IncrementalItemUI>().Single(item => item.Name == "Mana").UpgradeBt;
+        var rows = Stage.Find<LevelUpgradeMenu>()!.FindAllInChildren<IncrementalItemUI>();
+        var button = rows.Single(row => row.Name == "Mana").UpgradeBt;
         var level = Owned().Mana;
         Meta.Trade.GainCurrency(CurrencyType.Soft, button.PayingPrice.Get() + 7, default);
         button.TryBuyClick();

@@ -10,9 +10,6 @@ public static class ContentCheck
 
     private static Queue<string>? _unread;
 
-    /// <summary>Whether every file has been read since <see cref="Begin"/>.</summary>
-    public static bool IsDone => _unread is { Count: 0 };
-
     /// <summary>
     /// Starts the check, once a run, if the machine asks for it. Best called when the game waits for the player, as on its home
     /// screen: every file read makes a frame longer.

@@ -4,12 +4,14 @@ namespace Newel.Engine;
 public static class Runtime
 {
     private static Machine? _machine;
+    private static IFileStore? _readOnlyFiles;
 
     public static Machine Machine => _machine ?? throw new InvalidOperationException("The engine is not running.");
 
     public static bool IsRunning => _machine != null;
 
-    public static IFileStore Files => Machine.Files;
+    /// <summary>The machine's files, which only read once broken content has been found.</summary>
+    public static IFileStore Files => _readOnlyFiles ?? Machine.Files;
 
     public static string DataFolder => Machine.DataFolder;
 
@@ -33,7 +35,7 @@ public static class Runtime
             throw new InvalidOperationException("The engine is already running.");
 
         _machine = machine;
-        (IsPaused, HasFocus, WantsToQuit, ContentFault) = (false, true, false, null);
+        (IsPaused, HasFocus, WantsToQuit, ContentFault, _readOnlyFiles) = (false, true, false, null, null);
         try
         {
             TypeCatalog.Reset(machine.GameCode);
@@ -64,8 +66,8 @@ public static class Runtime
     public static void Quit() => WantsToQuit = true;
 
     /// <summary>
-    /// Takes broken content wherever it surfaced: logs it in full, keeps the first, and quits. A game that is missing a part of
-    /// itself cannot be played on.
+    /// Takes broken content wherever it surfaced: logs it in full, keeps the first, stops all writing to the player's data and
+    /// quits. A game that is missing a part of itself cannot be played on.
     /// </summary>
     public static void Fail(ContentException fault)
     {
@@ -75,6 +77,7 @@ public static class Runtime
 
         EngineLog.Exception(fault);
         ContentFault ??= fault;
+        _readOnlyFiles ??= new ReadOnlyFileStore(Machine.Files);
         Quit();
     }
 
@@ -97,8 +100,8 @@ public static class Runtime
     }
 
     /// <summary>
-    /// Tells every component that the app quits, then destroys them all; after broken content, it tells none, since what a half
-    /// built game would write on its way out could be half state. Every save is whole on disk from the moment it is written.
+    /// Tells every component that the app quits, then destroys them all. After broken content it tells none, since what a
+    /// half-built game would write on its way out could be half state; every save is whole on disk from the moment it is written.
     /// </summary>
     /// <param name="tellComponents">False skips their quit, disable and destroy calls, as a killed process would.</param>
     public static void Shutdown(bool tellComponents = true)

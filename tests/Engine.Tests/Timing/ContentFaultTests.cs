@@ -1,3 +1,5 @@
+using System.IO;
+
 namespace Newel.Tests;
 
 public class ContentFaultTests
@@ -11,7 +13,7 @@ public class ContentFaultTests
     [InlineData("an awaited continuation")]
     [InlineData("a load that nobody awaits")]
     [InlineData("a load whose failure is caught")]
-    public void Broken_content_quits_wherever_it_surfaces_and_the_quit_tells_no_component(string where)
+    public void Broken_content_quits_wherever_it_surfaces_and_nothing_more_is_written_or_told(string where)
     {
         using var engine = new TestEngine([("bad", "type: ProbeSettings\nNumber: x")]);
         new SceneObject("bystander").Add<Probe>();
@@ -39,12 +41,15 @@ public class ContentFaultTests
         }
 
         engine.Step(3);
+        var written = Path.Combine(engine.DataFolder, "after.save");
+        Assert.Throws<IOException>(() => Runtime.Files.WriteAtomically(written, [1]));
         Probe.Take();
         Runtime.Shutdown();
 
+        Assert.False(File.Exists(written) || File.Exists($"{written}.tmp"));
         Assert.True(Runtime.WantsToQuit);
         Assert.StartsWith(Fault, Runtime.ContentFault!.Problems[0]);
-        Assert.Contains(engine.Log, entry => entry.Kind == LogKind.Exception && entry.Message.Contains(Fault) && entry.StackTrace != "");
+        Assert.Contains(engine.Log, entry => entry is { Kind: LogKind.Exception, StackTrace: not "" } && entry.Message.Contains(Fault));
         Assert.Equal("", Probe.Take());
 
         static void InFrame(Action work) => new SceneObject().Add<Probe>(probe => probe.During = hook =>
