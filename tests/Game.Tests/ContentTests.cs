@@ -23,6 +23,7 @@ public class ContentTests
     [Theory]
     // Read on the way to the home screen.
     [InlineData("settings/economy/economy.yaml", "economy.gold}", "economy.gold", "4: the YAML cannot be read on from here")]
+    [InlineData("settings/economy/rewards.yaml", "type: RewardSettings", "type: NoSuchSettings", "1: type: there is no Asset type named 'NoSuchSettings'")]
     [InlineData("settings/stair.yaml", "Slope: 8", "Slope: 0", "4: StairData: the Slope must be above 0, not 0")]
     [InlineData("enemies/goblin.yaml", "", "oops: [", "29: While parsing a node, did not find expected node content")]
     [InlineData("skills/void.yaml", "sounds/skills/void", "sounds/skills/vood", "27: Data: there is no content named 'sounds/skills/vood'")]
