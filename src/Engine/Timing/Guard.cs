@@ -1,9 +1,9 @@
 namespace Newel.Engine;
 
-/// <summary>Calls foreign code so that its exception is logged and the frame goes on.</summary>
+/// <summary>Calls foreign code so that its exception is logged and the frame goes on; broken content also quits the game.</summary>
 public static class Guard
 {
-    /// <summary>What becomes of an exception out of foreign code: it is logged, and broken content quits the game.</summary>
+    /// <summary>What becomes of an exception out of foreign code.</summary>
     public static void Report(Exception exception)
     {
         if (exception.GetBaseException() is ContentException fault)
