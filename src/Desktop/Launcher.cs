@@ -8,7 +8,8 @@ using System.Runtime.InteropServices;
 namespace Newel.Desktop;
 
 /// <summary>
-/// Reads the command line and plays the game until it is closed. Whatever stops it from starting is told in one line.
+/// Reads the command line and plays the game until it is closed. Whatever stops it from starting, or broken content that stops
+/// it later, is told in one line.
 /// </summary>
 internal static class Launcher
 {
@@ -63,7 +64,12 @@ internal static class Launcher
             Sound = speaker,
             Seed = options.GetResult(Seed) is null ? Environment.TickCount : options.GetValue(Seed),
             WantsDebugger = options.GetValue(Debugger),
+            ChecksAllContent = true,
         });
+
+        // A sample has no home screen to wait on.
+        if (scene != DesktopMachine.BootScene)
+            ContentCheck.Begin();
 
         var pacer = new FramePacer();
         while (!Runtime.WantsToQuit && _sinceSignal is null)
@@ -72,7 +78,10 @@ internal static class Launcher
             pacer.Wait(window.IsMinimised ? MinimisedRate : Display.TargetFrameRate);
         }
 
+        var fault = Runtime.ContentFault;
         Runtime.Shutdown();
+        if (fault != null)
+            throw fault;
     }
 
     private static int ParseSeed(ArgumentResult result)

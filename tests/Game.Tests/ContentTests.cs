@@ -1,3 +1,9 @@
+using System.IO;
+using DrumvaleTools.Vault;
+using Menus;
+using Metas;
+using Newel.Playtest;
+
 namespace Newel.Tests;
 
 public class ContentTests
@@ -53,4 +59,78 @@ public class ContentTests
 
         Assert.Equal(expected, Assert.Throws<ContentException>(() => Assets.Load<Asset>("bad")).Message);
     }
+
+    /// <param name="whole">Some text of the file, which becomes <paramref name="broken"/>; when empty, that goes at the end.</param>
+    /// <param name="said">The problem that the game ends with, after the file's name.</param>
+    [Theory]
+    // Read on the way to the home screen.
+    [InlineData("settings/economy/economy.yaml", "economy.gold}", "economy.gold", "4: the YAML cannot be read on from here")]
+    [InlineData("settings/economy/rewards.yaml", "type: RewardSettings", "type: NoSuchSettings", "1: type: there is no Asset type named 'NoSuchSettings'")]
+    [InlineData("settings/stair.yaml", "Slope: 8", "Slope: 0", "4: StairData: the Slope must be above 0, not 0")]
+    [InlineData("enemies/goblin.yaml", "", "oops: [", "29: While parsing a node, did not find expected node content")]
+    [InlineData("skills/void.yaml", "sounds/skills/void", "sounds/skills/vood", "27: Data: there is no content named 'sounds/skills/vood'")]
+    [InlineData("skills/void.yaml", "/void_orb", "/void_ball", "17: ProjectileTemplate: there is no content named 'skills/projectiles/void_ball'")]
+    // Read by no step of a first launch, until another world or a sample needs them.
+    [InlineData("scenes/world_4.yaml", "HazeDepth:", "HazeDeep:", "15: HazeDeep: ")]
+    [InlineData("worlds/forge/furnace.yaml", "type: Mesh", "type: Mush", "1: type: there is no Asset type named 'Mush'")]
+    [InlineData("ui/widgets/video_button.yaml", "ui/icons/check", "ui/icons/tick", "27: Picture: there is no content named 'ui/icons/tick'")]
+    public void Broken_content_anywhere_ends_the_game_soon_naming_its_file_line_and_fault(string file, string whole, string broken, string said)
+    {
+        var text = Read(file);
+        Assert.Contains(whole, text);
+        using var game = new TestGame(
+            [(file, whole == "" ? $"{text}{broken}\n" : text.Replace(whole, broken))],
+            configure: machine => machine with { ChecksAllContent = true });
+
+        game.StepUntil(() => Runtime.WantsToQuit);
+
+        Assert.StartsWith($"{file}:{said}", Runtime.ContentFault!.Problems[0]);
+    }
+
+    /// <summary>The second launch stops at the broken file: before its vault opens, or after the player has bought at home.</summary>
+    [Theory]
+    [InlineData("settings/economy/economy.yaml", "Sprite: ui/icons/coin", "Sprite: ui/icons/coins")]
+    [InlineData("scenes/world_4.yaml", "HazeDepth:", "HazeDeep:")]
+    public void A_launch_ended_by_broken_content_keeps_the_gold_and_upgrades_from_before(string file, string whole, string broken)
+    {
+        var isBroken = false;
+        var content = new Dictionary<string, string> { [file] = Read(file).Replace(whole, broken) };
+        using var game = new TestGame(
+            configure: machine => isBroken ? machine with { InlineContent = content, ChecksAllContent = true } : machine);
+        Staging.BeginAtWorld(1);
+        game.StepUntil(Staging.IsAtHome);
+        var owned = BuyManaUpgrade();
+        game.Restart();
+
+        isBroken = true;
+        game.Restart();
+        game.StepUntil(() => Runtime.WantsToQuit || Staging.IsAtHome());
+        if (!Runtime.WantsToQuit)
+            owned = BuyManaUpgrade();
+        game.StepUntil(() => Runtime.WantsToQuit);
+        isBroken = false;
+        game.Restart();
+        game.StepUntil(Staging.IsAtHome);
+
+        Assert.Equal(owned, Owned());
+    }
+
+    private static string Read(string file) => File.ReadAllText(Path.Combine(Machine.FindContentFolder(), file));
+
+    /// <summary>With gold to spare, which stays in the wallet.</summary>
+    /// <returns>What the player then owns.</returns>
+    private static (float Gold, int Mana) BuyManaUpgrade()
+    {
+        var rows = Stage.Find<LevelUpgradeMenu>()!.FindAllInChildren<IncrementalItemUI>();
+        var button = rows.Single(row => row.Name == "Mana").UpgradeBt;
+        var level = Owned().Mana;
+        Meta.Trade.GainCurrency(CurrencyType.Soft, button.PayingPrice.Get() + 7, default);
+        button.TryBuyClick();
+        Assert.Equal(level + 1, Owned().Mana);
+        return Owned();
+    }
+
+    private static (float Gold, int Mana) Owned() => (
+        Vault.OpenAccount(TradeUtils.GlobalAccountId).Get(CurrencyType.Soft),
+        SaveMaster.GetSave<ProgressionSave>().CurrentWorld.StatsLevel.ManaRegen.Level);
 }

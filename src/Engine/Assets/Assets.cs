@@ -31,14 +31,12 @@ public static class Assets
     /// <summary>Loads every file, and lists all that is wrong with any of them.</summary>
     public static IReadOnlyList<string> CheckAll()
     {
-        var problems = new List<string>(_files.Clashes);
+        var problems = new List<string>(Clashes);
         foreach (var name in Names)
         {
             try
             {
-                var file = _files.FileOf(name)!;
-                if (Path.GetExtension(file) != ContentFiles.Yaml || _files.ReadYaml(file)["abstract"] == null)
-                    Load<Asset>(name);
+                Check(name);
             }
             catch (ContentException exception)
             {
@@ -47,6 +45,21 @@ public static class Assets
         }
 
         return [.. problems.Distinct()];
+    }
+
+    /// <summary>Problems with files that differ only in their extension.</summary>
+    internal static IReadOnlyList<string> Clashes => _files.Clashes;
+
+    /// <summary>Whether the file has been read, whole or broken.</summary>
+    internal static bool IsRead(string name) => Loaded.ContainsKey(name) || Broken.ContainsKey(name);
+
+    /// <summary>Reads the file, unless it is only there to be extended.</summary>
+    /// <exception cref="ContentException">It is broken.</exception>
+    internal static void Check(string name)
+    {
+        var file = _files.FileOf(name)!;
+        if (Path.GetExtension(file) != ContentFiles.Yaml || _files.ReadYaml(file)["abstract"] == null)
+            Load<Asset>(name);
     }
 
     internal static void Reset(Machine machine)
@@ -83,6 +96,9 @@ public static class Assets
         {
             Loaded.Remove(name);
             Broken[name] = exception;
+
+            // Whoever asked may well go on without it, but the game cannot.
+            Runtime.Fail(exception);
             throw;
         }
     }

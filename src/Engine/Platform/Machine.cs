@@ -17,6 +17,12 @@ public sealed record Machine
     /// <summary>Whether the developer overlay was asked for.</summary>
     public bool WantsDebugger { get; init; }
 
+    /// <summary>
+    /// Whether all the content is read soon after the start (see <see cref="ContentCheck"/>), so that a broken file anywhere ends
+    /// the game at once. A player's launch wants that; a test or a bot reads only what it plays.
+    /// </summary>
+    public bool ChecksAllContent { get; init; }
+
     public IFileStore Files { get; init; } = new DiskFileStore();
 
     public string ContentFolder { get; init; } = FindContentFolder();

@@ -24,8 +24,8 @@ public sealed class SceneOperation
         }
         catch (ContentException exception)
         {
-            // Logged here as well, because a caller that only polls would never hear of it.
-            EngineLog.Exception(exception);
+            // Here as well, because a caller that only polls would never hear of it.
+            Runtime.Fail(exception);
             throw;
         }
     }

@@ -1,8 +1,17 @@
 namespace Newel.Engine;
 
-/// <summary>Calls foreign code so that its exception is logged and the frame goes on.</summary>
+/// <summary>Calls foreign code so that its exception is logged and the frame goes on; broken content also quits the game.</summary>
 public static class Guard
 {
+    /// <summary>What becomes of an exception out of foreign code.</summary>
+    public static void Report(Exception exception)
+    {
+        if (exception.GetBaseException() is ContentException fault)
+            Runtime.Fail(fault);
+        else
+            EngineLog.Exception(exception);
+    }
+
     public static void Run(Action? action) => Run(action, static call => call?.Invoke());
 
     /// <summary>With a static lambda, this form allocates nothing.</summary>
@@ -14,7 +23,7 @@ public static class Guard
         }
         catch (Exception exception)
         {
-            EngineLog.Exception(exception);
+            Report(exception);
         }
     }
 

@@ -25,7 +25,7 @@ public static class Later
         }
         catch (Exception exception)
         {
-            EngineLog.Exception(exception);
+            Guard.Report(exception);
         }
     }
 

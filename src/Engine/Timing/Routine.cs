@@ -37,7 +37,7 @@ public sealed class Routine
         catch (Exception exception)
         {
             Stop();
-            EngineLog.Exception(exception);
+            Guard.Report(exception);
         }
     }
 

@@ -4,12 +4,14 @@ namespace Newel.Engine;
 public static class Runtime
 {
     private static Machine? _machine;
+    private static IFileStore? _readOnlyFiles;
 
     public static Machine Machine => _machine ?? throw new InvalidOperationException("The engine is not running.");
 
     public static bool IsRunning => _machine != null;
 
-    public static IFileStore Files => Machine.Files;
+    /// <summary>The machine's files, which only read once broken content has been found.</summary>
+    public static IFileStore Files => _readOnlyFiles ?? Machine.Files;
 
     public static string DataFolder => Machine.DataFolder;
 
@@ -23,6 +25,9 @@ public static class Runtime
     /// <summary>True while the engine is taking everything apart.</summary>
     public static bool IsShuttingDown { get; private set; }
 
+    /// <summary>The first broken content that the game came upon since it started, which made it quit.</summary>
+    public static ContentException? ContentFault { get; private set; }
+
     /// <exception cref="ContentException">The first scene, or something it needs, is broken. The engine is then not running.</exception>
     public static void Start(Machine machine)
     {
@@ -30,7 +35,7 @@ public static class Runtime
             throw new InvalidOperationException("The engine is already running.");
 
         _machine = machine;
-        (IsPaused, HasFocus, WantsToQuit) = (false, true, false);
+        (IsPaused, HasFocus, WantsToQuit, ContentFault, _readOnlyFiles) = (false, true, false, null, null);
         try
         {
             TypeCatalog.Reset(machine.GameCode);
@@ -60,6 +65,22 @@ public static class Runtime
 
     public static void Quit() => WantsToQuit = true;
 
+    /// <summary>
+    /// Takes broken content wherever it surfaced: logs it in full, keeps the first, stops all writing to the player's data and
+    /// quits. A game that is missing a part of itself cannot be played on.
+    /// </summary>
+    public static void Fail(ContentException fault)
+    {
+        // A broken file throws the same failure at each later load.
+        if (fault == ContentFault)
+            return;
+
+        EngineLog.Exception(fault);
+        ContentFault ??= fault;
+        _readOnlyFiles ??= new ReadOnlyFileStore(Machine.Files);
+        Quit();
+    }
+
     public static void SetPaused(bool paused)
     {
         if (IsPaused == paused)
@@ -78,7 +99,10 @@ public static class Runtime
         Lifecycle.Broadcast(static component => component.TellAppFocus(HasFocus));
     }
 
-    /// <summary>Tells every component that the app quits, then destroys them all.</summary>
+    /// <summary>
+    /// Tells every component that the app quits, then destroys them all. After broken content it tells none, since what a
+    /// half-built game would write on its way out could be half state; every save is whole on disk from the moment it is written.
+    /// </summary>
     /// <param name="tellComponents">False skips their quit, disable and destroy calls, as a killed process would.</param>
     public static void Shutdown(bool tellComponents = true)
     {
@@ -86,7 +110,7 @@ public static class Runtime
             return;
 
         IsShuttingDown = true;
-        if (tellComponents)
+        if (tellComponents && ContentFault is null)
         {
             Lifecycle.Broadcast(static component => component.TellAppQuit());
             Stage.DestroyEverything();

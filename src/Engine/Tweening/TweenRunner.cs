@@ -38,7 +38,7 @@ internal static class TweenRunner
             catch (Exception exception)
             {
                 tween.Retire();
-                EngineLog.Exception(exception);
+                Guard.Report(exception);
             }
         }
 

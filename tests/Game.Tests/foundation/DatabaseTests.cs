@@ -40,9 +40,16 @@ public sealed class DatabaseTests : IDisposable
         Assert.Equal(["tags", "a", null, "b"], shelf.Many.Prepend(shelf.One).Select(member => member.Asset?.Name));
         Assert.All(shelf.GetAll(), member => Assert.True(((AssetRefData<TagSettings>)member).IsLoaded));
         Assert.Null(shelf.Forgotten.Asset);
+        // The broken member is broken content as well, which the engine takes in full, and quits at.
         Assert.Equal(
-            ["Ref is null", "Asset ref is null", "test/broken.yaml:1: type: there is no Asset type named 'NoSuchSettings'"],
+            [
+                "Ref is null",
+                "Asset ref is null",
+                "ContentException: test/broken.yaml:1: type: there is no Asset type named 'NoSuchSettings'",
+                "test/broken.yaml:1: type: there is no Asset type named 'NoSuchSettings'",
+            ],
             _engine.Errors);
+        Assert.True(Runtime.WantsToQuit);
     }
 
     [Fact]

@@ -31,16 +31,6 @@ public class FlowTests
     }
 
     [Fact]
-    public void The_app_start_goes_on_past_a_setting_that_fails_to_load_and_names_it()
-    {
-        using var game = new TestGame([("settings/economy/rewards", "type: NoSuchSettings")]);
-
-        game.StepUntil(Staging.IsAtHome);
-
-        Assert.Equal(["settings/economy/rewards.yaml:1: type: there is no Asset type named 'NoSuchSettings'"], game.Errors);
-    }
-
-    [Fact]
     public void The_upgrades_are_kept_from_the_very_first_home_screen_only()
     {
         using var game = new TestGame();

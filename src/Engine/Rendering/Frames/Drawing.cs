@@ -179,7 +179,7 @@ public static class Drawing
             }
             catch (Exception exception)
             {
-                EngineLog.Exception(exception);
+                Guard.Report(exception);
             }
         }
 

@@ -2,8 +2,8 @@ namespace DrumvaleTools.LoaderManager;
 
 /// <summary>
 /// Loads and unloads scenes and on-demand assets, reports their progress and remembers which scenes it has loaded. A scene load
-/// that fails faults its task; the forms with a callback then log that and never call back. An asset that fails to load is
-/// logged and given as null.
+/// that fails faults its task; the forms with a callback then log that and never call back. An asset that is missing is
+/// logged and given as null; one that is broken has quit the game.
 /// </summary>
 public static partial class AssetLoader
 {

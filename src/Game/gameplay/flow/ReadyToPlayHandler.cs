@@ -20,6 +20,9 @@ public sealed class ReadyToPlayHandler : AsyncHandler
 
         await Menu.Show<HomeMenu>(onShowCallback: null, onHideCallback: Continue);
 
+        // While the player looks at the home screen, the rest of the content is read, so that none of it is found broken in play.
+        ContentCheck.Begin();
+
         QuestManager.Fetch();
 
         var attempts = SaveMaster.GetSave<ProgressionSave>().CurrentWorld.Attempt;

@@ -1,0 +1,50 @@
+namespace Newel.Engine;
+
+/// <summary>
+/// Reads, a few files a frame, all the content that nothing has read yet, so that a broken file ends the game soon after it
+/// starts and not when play reaches it, if ever. The number of files a frame is fixed, so that a seeded run repeats.
+/// </summary>
+public static class ContentCheck
+{
+    private const int FilesPerFrame = 4;
+
+    private static Queue<string>? _unread;
+
+    /// <summary>
+    /// Starts the check, once a run, if the machine asks for it. Best called when the game waits for the player, as on its home
+    /// screen: every file read makes a frame longer.
+    /// </summary>
+    public static void Begin()
+    {
+        if (!Runtime.Machine.ChecksAllContent || _unread != null)
+            return;
+
+        _unread = new Queue<string>(Assets.Names);
+        FrameLoop.Add(FrameStage.First, ReadSome);
+        if (Assets.Clashes.Count > 0)
+            Runtime.Fail(new ContentException(Assets.Clashes));
+    }
+
+    private static void ReadSome()
+    {
+        // Files that play has read already cost nothing, and do not count.
+        for (var read = 0; read < FilesPerFrame && _unread!.TryDequeue(out var name);)
+        {
+            if (Assets.IsRead(name))
+                continue;
+
+            read++;
+            try
+            {
+                Assets.Check(name);
+            }
+            catch (ContentException fault)
+            {
+                Runtime.Fail(fault);
+            }
+        }
+    }
+
+    [Startup(StartupPhase.Reset)]
+    private static void Reset() => _unread = null;
+}

@@ -1,0 +1,73 @@
+using System.IO;
+
+namespace Newel.Tests;
+
+public class ContentFaultTests
+{
+    private const string Fault = "bad.yaml:2: Number: 'x'";
+
+    [Theory]
+    [InlineData("a hook")]
+    [InlineData("a hook that finds its content wrong")]
+    [InlineData("a routine")]
+    [InlineData("an awaited continuation")]
+    [InlineData("a load that nobody awaits")]
+    [InlineData("a load whose failure is caught")]
+    public void Broken_content_quits_wherever_it_surfaces_and_nothing_more_is_written_or_told(string where)
+    {
+        using var engine = new TestEngine([("bad", "type: ProbeSettings\nNumber: x")]);
+        new SceneObject("bystander").Add<Probe>();
+        var bad = new AssetReference("bad");
+        switch (where)
+        {
+            case "a hook":
+                InFrame(() => Assets.Load<ProbeSettings>(bad.Name));
+                break;
+            case "a hook that finds its content wrong":
+                InFrame(() => throw new ContentException($"{Fault} is no number"));
+                break;
+            case "a routine":
+                new SceneObject().Add<Probe>().StartRoutine(LoadAfterAFrame());
+                break;
+            case "an awaited continuation":
+                LoadNextFrame().Forget();
+                break;
+            case "a load that nobody awaits":
+                Assets.LoadAsync<ProbeSettings>(bad);
+                break;
+            case "a load whose failure is caught":
+                InFrame(() => Assert.Throws<ContentException>(() => Assets.Load<ProbeSettings>(bad.Name)));
+                break;
+        }
+
+        engine.Step(3);
+        var written = Path.Combine(engine.DataFolder, "after.save");
+        Assert.Throws<IOException>(() => Runtime.Files.WriteAtomically(written, [1]));
+        Probe.Take();
+        Runtime.Shutdown();
+
+        Assert.False(File.Exists(written) || File.Exists($"{written}.tmp"));
+        Assert.True(Runtime.WantsToQuit);
+        Assert.StartsWith(Fault, Runtime.ContentFault!.Problems[0]);
+        Assert.Contains(engine.Log, entry => entry is { Kind: LogKind.Exception, StackTrace: not "" } && entry.Message.Contains(Fault));
+        Assert.Equal("", Probe.Take());
+
+        static void InFrame(Action work) => new SceneObject().Add<Probe>(probe => probe.During = hook =>
+        {
+            if (hook == "frame")
+                work();
+        });
+
+        IEnumerator<Wait> LoadAfterAFrame()
+        {
+            yield return Wait.Frame;
+            Assets.Load<ProbeSettings>(bad.Name);
+        }
+
+        async Task LoadNextFrame()
+        {
+            await Later.NextFrame();
+            Assets.Load<ProbeSettings>(bad.Name);
+        }
+    }
+}
