@@ -113,26 +113,42 @@ internal sealed class ContentReader
         if (target is Asset)
             fields.Add("name");
 
-        var nearest = fields.FirstOrDefault(field => field.Equals(key, StringComparison.OrdinalIgnoreCase))
-            ?? fields.Select(field => (Field: field, Distance: EditDistance(field.ToLowerInvariant(), key.ToLowerInvariant())))
-                .Where(candidate => candidate.Distance <= Math.Max(1, key.Length / 3))
-                .OrderBy(candidate => candidate.Distance)
-                .FirstOrDefault().Field;
-        return nearest != null ? $"did you mean {nearest}?"
-            : fields.Count == 0 ? "it has no fields" : $"its fields are {string.Join(", ", fields)}";
+        return KeyHint(fields, key, "fields");
     }
 
-    /// <summary>How many letters must be added, removed or changed to turn one word into the other.</summary>
+    /// <summary>The name meant by a misspelt key, when one is near enough to it, or else all that it could be.</summary>
+    internal static string KeyHint(IReadOnlyList<string> names, string key, string kind)
+    {
+        var nearest = names.FirstOrDefault(name => name.Equals(key, StringComparison.OrdinalIgnoreCase))
+            ?? names.Select(name => (Name: name, Distance: EditDistance(name.ToLowerInvariant(), key.ToLowerInvariant())))
+                .Where(candidate => candidate.Distance <= Math.Max(1, key.Length / 3))
+                .OrderBy(candidate => candidate.Distance)
+                .FirstOrDefault().Name;
+        return nearest != null ? $"did you mean {nearest}?"
+            : names.Count == 0 ? $"it has no {kind}" : $"its {kind} are {string.Join(", ", names)}";
+    }
+
+    /// <summary>
+    /// How many letters must be added, removed or changed, or pairs of neighbours swapped, to turn one word into the other.
+    /// </summary>
     private static int EditDistance(string from, string to)
     {
-        var previous = Enumerable.Range(0, to.Length + 1).ToArray();
+        var (beforePrevious, previous) = (new int[to.Length + 1], Enumerable.Range(0, to.Length + 1).ToArray());
         for (var i = 1; i <= from.Length; i++)
         {
             var current = new int[to.Length + 1];
             current[0] = i;
             for (var j = 1; j <= to.Length; j++)
-                current[j] = Math.Min(Math.Min(current[j - 1], previous[j]) + 1, previous[j - 1] + (from[i - 1] == to[j - 1] ? 0 : 1));
-            previous = current;
+            {
+                var changed = previous[j - 1] + (from[i - 1] == to[j - 1] ? 0 : 1);
+                current[j] = Math.Min(Math.Min(current[j - 1], previous[j]) + 1, changed);
+
+                // A slip of the fingers: "Cuont" for "Count".
+                if (i > 1 && j > 1 && from[i - 1] == to[j - 2] && from[i - 2] == to[j - 1])
+                    current[j] = Math.Min(current[j], beforePrevious[j - 2] + 1);
+            }
+
+            (beforePrevious, previous) = (previous, current);
         }
 
         return previous[to.Length];

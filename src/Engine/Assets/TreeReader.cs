@@ -3,6 +3,10 @@ namespace Newel.Engine;
 /// <summary>Reads the objects of a template or scene: first all of them, then the components' fields, which may refer to any.</summary>
 internal sealed class TreeReader(ContentReader reader)
 {
+    /// <summary>What an object's mapping may hold, as <see cref="Apply"/> reads it.</summary>
+    private static readonly string[] ObjectKeys =
+        ["name", "tag", "layer", "active", "position", "rotation", "scale", "rect", "components", "children", "objects"];
+
     private readonly Dictionary<string, SceneObject> _objects = [];
     private readonly List<(Component Component, string Key, ContentNode Node)> _components = [];
     private SceneObject? _filling;
@@ -107,7 +111,8 @@ internal sealed class TreeReader(ContentReader reader)
                     reader.Attempt(child, () => Build(child, name, $"{path}/{name}", target));
                 break;
             default:
-                throw value.Error("an object has no such key (an asset needs a 'type:')");
+                var hint = ContentReader.KeyHint(ObjectKeys, key, "keys");
+                throw value.Error($"an object has no such key (an asset needs a 'type:'); {hint}");
         }
 
         // "Collider#2" is a second component of the same type.

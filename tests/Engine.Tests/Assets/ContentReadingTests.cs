@@ -40,6 +40,12 @@ public class ContentReadingTests
         "type: ProbeSettings\nColour: red",
         "bad.yaml:2: Colour: ProbeSettings has no such field; its fields are Number, Tint, Shape, Next, name")]
     [InlineData("components:\n  Probe: {FRIEND: $}", "bad.yaml:2: FRIEND: Probe has no such field; did you mean Friend?")]
+    [InlineData("type: ProbeSettings\nTnit: red", "bad.yaml:2: Tnit: ProbeSettings has no such field; did you mean Tint?")]
+    [InlineData(
+        "postion: [1, 2, 3]\nHp: 5",
+        "bad.yaml:1: postion: an object has no such key (an asset needs a 'type:'); did you mean position?\n" +
+        "bad.yaml:2: Hp: an object has no such key (an asset needs a 'type:'); " +
+        "its keys are name, tag, layer, active, position, rotation, scale, rect, components, children, objects")]
     [InlineData("type: LimitedProbeSettings\nCount: -2", "bad.yaml:2: Count: must not be below 0, but is -2")]
     [InlineData("type: LimitedProbeSettings\nChance: 1.5", "bad.yaml:2: Chance: must be from 0 to 1, but is 1.5")]
     [InlineData("type: LimitedProbeSettings\nChance: NaN", "bad.yaml:2: Chance: must be from 0 to 1, but is NaN")]
