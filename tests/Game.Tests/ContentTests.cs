@@ -70,6 +70,9 @@ public class ContentTests
     [InlineData("enemies/goblin.yaml", "", "oops: [", "29: While parsing a node, did not find expected node content")]
     [InlineData("skills/void.yaml", "sounds/skills/void", "sounds/skills/vood", "27: Data: there is no content named 'sounds/skills/vood'")]
     [InlineData("skills/void.yaml", "/void_orb", "/void_ball", "17: ProjectileTemplate: there is no content named 'skills/projectiles/void_ball'")]
+    [InlineData("settings/balancing.yaml", "2 - 2 / (1 + level)", "2 - 2 / (1 + level", "15: EnemyHpPerWorldFormula: the formula '2 - 2 / (1 + level + (level > 4) / 4' cannot be read")]
+    [InlineData("resources/GameDatabase.yaml", "- settings/combat/world_2", "- settings/deck", "5: LevelCombat: 'settings/deck' is no LevelCombatSettings")]
+    [InlineData("ui/screens/library.yaml", "  - {Id: HomeMenu, MenuTemplate: ui/screens/home}\n", "", "1: _menus: there is no screen with the Id HomeMenu")]
     // Read by no step of a first launch, until another world or a sample needs them.
     [InlineData("scenes/world_4.yaml", "HazeDepth:", "HazeDeep:", "15: HazeDeep: ")]
     [InlineData("worlds/forge/furnace.yaml", "type: Mesh", "type: Mush", "1: type: there is no Asset type named 'Mush'")]

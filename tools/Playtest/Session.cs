@@ -53,10 +53,12 @@ internal sealed class Session : IDisposable
 
     public static void Print(object line) => Console.WriteLine(JsonSerializer.Serialize(line, SnakeCase));
 
+    /// <exception cref="ContentException">Broken content has ended the game.</exception>
     public void Frame(double seconds)
     {
         _clock.Advance(seconds);
         Runtime.Frame();
+        StopAtBrokenContent();
     }
 
     /// <summary>Launches the game again on the same saves.</summary>
@@ -75,6 +77,7 @@ internal sealed class Session : IDisposable
     public void Advance(double seconds, Bot? bot = null) => TryUntil(() => false, seconds, bot);
 
     /// <returns>False if the condition did not come to hold in time.</returns>
+    /// <exception cref="ContentException">Broken content has ended the game.</exception>
     public bool TryUntil(Func<bool> condition, double withinSeconds, Bot? bot = null)
     {
         for (var deadline = _clock.Seconds + withinSeconds; !condition(); RunFrame())
@@ -98,11 +101,20 @@ internal sealed class Session : IDisposable
 
     public void Dispose()
     {
+        // After broken content, the rest is what a half-built game made of it: the content's own line says it all.
+        var isBroken = Runtime.ContentFault is not null;
         Runtime.Shutdown();
         if (_ownsData)
             _data.Delete(recursive: true);
-        foreach (var error in Recorder.Errors.Distinct().Take(ErrorsPrinted))
+        foreach (var error in Recorder.Errors.Distinct().Take(isBroken ? 0 : ErrorsPrinted))
             Console.Error.WriteLine(error);
+    }
+
+    /// <summary>A game that has quit at broken content is played no further, as the launcher would not.</summary>
+    private static void StopAtBrokenContent()
+    {
+        if (Runtime.ContentFault is { } fault)
+            throw fault;
     }
 
     private void RunFrame()
@@ -111,5 +123,6 @@ internal sealed class Session : IDisposable
             _frame();
         else
             Meter.Measure(_frame);
+        StopAtBrokenContent();
     }
 }

@@ -11,6 +11,8 @@ internal static class FormulaEvaluator
 {
     private static readonly Dictionary<(char Decimal, string List), Parser<double>> Grammars = [];
 
+    private static bool _isChecking;
+
     public static bool TryEvaluate(string text, out double result)
     {
         var culture = CultureInfo.CurrentCulture;
@@ -18,6 +20,20 @@ internal static class FormulaEvaluator
         if (!Grammars.TryGetValue(separators, out var grammar))
             Grammars[separators] = grammar = Grammar(separators.Decimal, separators.List);
         return grammar.TryParse(text.Replace(culture.NumberFormat.NegativeSign, "-").Trim(), out result);
+    }
+
+    /// <summary>Whether the text is a formula, found without drawing a random number, so that a seeded run repeats.</summary>
+    public static bool CanRead(string text)
+    {
+        _isChecking = true;
+        try
+        {
+            return TryEvaluate(text, out _);
+        }
+        finally
+        {
+            _isChecking = false;
+        }
     }
 
     private static Parser<double> Grammar(char decimalSeparator, string listSeparator)
@@ -110,6 +126,7 @@ internal static class FormulaEvaluator
             "sqrt" => Math.Sqrt(a),
             "pow" => Math.Pow(a, b),
             "lerp" => a + (b - a) * c,
+            "rand" when _isChecking => a,
             "rand" => arguments.Count < 2 ? GlobalRandom.Value * a : a + GlobalRandom.Value * (b - a),
             "clamp" => a < b ? b : Math.Min(a, c),
             "clamp01" => Math.Clamp(a, 0, 1),

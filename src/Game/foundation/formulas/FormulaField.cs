@@ -5,8 +5,9 @@ namespace DrumvaleTools.Core.ValueGeneration;
 /// <summary>
 /// A designer's formula of one parameter, such as <c>10 + level * 3</c>. In content it is the text alone, or a mapping.
 /// The text is read in the player's culture, so shipped formulas avoid decimal and list separators (write 115 / 100).
+/// One that cannot be read is a content error, found when its file is read rather than when the game first works it out.
 /// </summary>
-public sealed class FormulaField : IContentValue<FormulaField>
+public sealed class FormulaField : IContentValue<FormulaField>, ILoadHook
 {
     [Serialized] private string _formula = "level";
 
@@ -21,7 +22,11 @@ public sealed class FormulaField : IContentValue<FormulaField>
 
     public FormulaField(string formula) => _formula = formula;
 
-    public static FormulaField Read(ContentNode node) => new(node.Text);
+    public static FormulaField Read(ContentNode node)
+    {
+        var formula = new FormulaField(node.Text);
+        return formula.CanBeRead ? formula : throw node.Error(formula.Unreadable);
+    }
 
     public void SetFormula(string formula) => _formula = formula;
 
@@ -39,6 +44,18 @@ public sealed class FormulaField : IContentValue<FormulaField>
     }
 
     public override string ToString() => _formula;
+
+    /// <summary>For the mapping form, which is read member by member.</summary>
+    void ILoadHook.OnLoaded()
+    {
+        if (!CanBeRead)
+            throw new FormatException(Unreadable);
+    }
+
+    /// <summary>Whether the formula can be worked out: it reads the same for every value of its parameter.</summary>
+    private bool CanBeRead => FormulaEvaluator.CanRead(WithParameter(1));
+
+    private string Unreadable => $"the formula '{_formula}' cannot be read";
 
     private string WithParameter(float value)
     {

@@ -24,7 +24,9 @@ public sealed class MenuLibrary : SettingsAsset
         int index = _menus.FindIndex(item => item.Id == id);
         if (index < 0)
         {
+            // The game cannot go on past a screen that it has to show: the library is broken content, however late it shows.
             EngineLog.Error(error);
+            Runtime.Fail(new ContentException($"{ContentName}.yaml:1: _menus: there is no screen with the Id {id}"));
         }
 
         return index < 0 ? new MenuItem() : _menus[index];
