@@ -48,6 +48,22 @@ public class ContentTests
     [InlineData(
         "type: StairSettings\nStairData: {InnerRadius: -1, OuterRadius: 5, Slope: 8}",
         "bad.yaml:2: InnerRadius: must not be below 0, but is -1")]
+    [InlineData(
+        "type: SkillSettings\nAttack:\n  type: ProjectileAttackSettings\n  Infos:\n" +
+        "    - {ProjectileTemplate: skills/projectiles/fireball, FireRate: 0,\n" +
+        "       View: {Hit: {SlowMotion: {Use: true, Value: 0, Duration: 0.5}}}}",
+        "bad.yaml:5: FireRate: must be above 0, but is 0\nbad.yaml:6: Value: must be above 0, but is 0")]
+    [InlineData(
+        "type: GunFireSettings\nFireRate: 0\nBurst: {BurstRate: -5}",
+        "bad.yaml:2: FireRate: must be above 0, but is 0\nbad.yaml:3: BurstRate: must be above 0, but is -5")]
+    [InlineData(
+        "base: ui/widgets/pay_button\ncomponents:\n  PayCurrencyButton: {_animatedFeedbackProperties: {Loop: 0}}",
+        "bad.yaml:3: Loop: must be above 0, but is 0")]
+    [InlineData(
+        "base: enemies/brute\ncomponents:\n  EnemyBrain: {_updateDt: 0}\n" +
+        "  TreadFooting: {_stepHeight: 0}\n  Spinner: {updateFrequency: 0}\n  SlowMotionEventAction: {_scale: 0}",
+        "bad.yaml:3: _updateDt: must be above 0, but is 0\nbad.yaml:4: _stepHeight: must be above 0, but is 0\n" +
+        "bad.yaml:5: updateFrequency: must be above 0, but is 0\nbad.yaml:6: _scale: must be above 0, but is 0")]
     [InlineData("base: settings/combat/archetypes/runner\nHP: 18", "bad.yaml:2: HP: EnemySettings has no such field; did you mean Hp?")]
     [InlineData(
         "base: enemies/brute\ncomponents:\n  EnemyMover: {speed: 2}",

@@ -49,6 +49,8 @@ public class ContentReadingTests
     [InlineData("type: LimitedProbeSettings\nCount: -2", "bad.yaml:2: Count: must not be below 0, but is -2")]
     [InlineData("type: LimitedProbeSettings\nChance: 1.5", "bad.yaml:2: Chance: must be from 0 to 1, but is 1.5")]
     [InlineData("type: LimitedProbeSettings\nChance: NaN", "bad.yaml:2: Chance: must be from 0 to 1, but is NaN")]
+    [InlineData("type: LimitedProbeSettings\nRate: 0", "bad.yaml:2: Rate: must be above 0, but is 0")]
+    [InlineData("type: LimitedProbeSettings\nRate: -0.5", "bad.yaml:2: Rate: must be above 0, but is -0.5")]
     [InlineData(
         "type: LimitedProbeSettings\nDelays:\n  - 1\n  - -1\n  - -0.5",
         "bad.yaml:4: Delays: must not be below 0, but is -1\nbad.yaml:5: Delays: must not be below 0, but is -0.5")]
@@ -71,10 +73,10 @@ public class ContentReadingTests
     [Fact]
     public void A_limit_lets_in_its_ends_and_binds_only_what_content_sets()
     {
-        using var engine = new TestEngine([("edges", "{type: LimitedProbeSettings, Count: 0, Chance: 1, Delays: [0, 2]}")]);
+        using var engine = new TestEngine([("edges", "{type: LimitedProbeSettings, Count: 0, Chance: 1, Delays: [0, 2], Rate: 0.001}")]);
 
         var edges = Assets.Load<LimitedProbeSettings>("edges");
-        Assert.Equal((0, 1f), (edges.Count, edges.Chance));
+        Assert.Equal((0, 1f, 0.001f), (edges.Count, edges.Chance, edges.Rate));
 
         // What the game sets in play is its own affair, and a copy keeps it.
         (edges.Count, edges.Chance) = (-1, 2);

@@ -82,4 +82,5 @@ public sealed class LimitedProbeSettings : SettingsAsset
     [AtLeast(0)] public int Count;
     [Fraction] public float Chance;
     [AtLeast(0)] public float[] Delays = [];
+    [Above(0)] public float Rate = 1;
 }

@@ -9,7 +9,7 @@ public sealed class ProjectileAttackInfo : AttackInfo
     [AtLeast(0)] public int CountPerShot = 1;
 
     /// <summary>Shots a second.</summary>
-    [AtLeast(0)] public float FireRate = 1;
+    [Above(0)] public float FireRate = 1;
 
     public BaseProjectile ProjectileTemplate = null!;
 }

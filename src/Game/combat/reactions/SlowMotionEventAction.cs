@@ -3,7 +3,7 @@ namespace Gameplay.Combat;
 /// <summary>Drops the time scale and lets it climb back.</summary>
 public sealed class SlowMotionEventAction : AnyEventAction
 {
-    [Serialized, AtLeast(0)] private float _scale = 0.5f;
+    [Serialized, Above(0)] private float _scale = 0.5f;
     [Serialized, AtLeast(0)] private float _duration = 1;
 
     protected override void React(SceneObject? touched) => TimeUtils.PlayTimeScaleTween(_duration, to: 1, from: _scale);

@@ -5,5 +5,5 @@ public struct SlowMotionDescription
 {
     public bool Use;
     [AtLeast(0)] public float Duration;
-    [AtLeast(0)] public float Value;
+    [Above(0)] public float Value;
 }

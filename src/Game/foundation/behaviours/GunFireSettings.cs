@@ -1,7 +1,7 @@
 /// <summary>Describes how a gun fires.</summary>
 public sealed class GunFireSettings : SettingsAsset
 {
-    [AtLeast(0)] public float FireRate = 2;
+    [Above(0)] public float FireRate = 2;
     public FireModeOption FireMode;
     public BurstData Burst = new();
     public ShotgunData Shotgun = new();
@@ -24,7 +24,7 @@ public sealed class GunFireSettings : SettingsAsset
     public sealed class BurstData
     {
         [AtLeast(0)] public int BurstCount = 3;
-        [AtLeast(0)] public float BurstRate = 5;
+        [Above(0)] public float BurstRate = 5;
     }
 
     public sealed class ShotgunData

@@ -7,5 +7,5 @@ public sealed class AnimatedFeedbackProperties
     public Color Color = Color.Red;
 
     /// <summary>The number of blinks.</summary>
-    [AtLeast(0)] public int Loop = 2;
+    [Above(0)] public int Loop = 2;
 }

@@ -3,7 +3,7 @@ namespace Gameplay;
 /// <summary>Stands a model on the nearest tread, while the body that carries it glides up a smooth ramp.</summary>
 public sealed class TreadFooting : Component
 {
-    [Serialized, AtLeast(0)] private float _stepHeight = 0.25f;
+    [Serialized, Above(0)] private float _stepHeight = 0.25f;
 
     /// <summary>How far a tread's top lies below the ramp at its middle.</summary>
     [Serialized] private float _treadDrop = 0.04f;

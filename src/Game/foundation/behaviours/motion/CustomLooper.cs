@@ -4,7 +4,7 @@ public class CustomLooper : Component
     public bool autoStartLoop;
 
     /// <summary>Steps per second.</summary>
-    public float updateFrequency = 30;
+    [Above(0)] public float updateFrequency = 30;
 
     private float _delta;
     private Wait _waitDelta;
