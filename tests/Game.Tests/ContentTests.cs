@@ -106,6 +106,75 @@ public class ContentTests
         Assert.StartsWith($"{file}:{said}", Runtime.ContentFault!.Problems[0]);
     }
 
+    /// <summary>
+    /// A published folder broken as a player or an author might break it. <paramref name="whole"/> is text of the file that
+    /// becomes <paramref name="broken"/>, or the end of the file when empty; or (gone), the file deleted; or (link), a link to
+    /// nothing in its place.
+    /// </summary>
+    /// <param name="said">The whole of the fault that the game ends with.</param>
+    [Theory]
+    [InlineData("settings/deck.yaml", "(link)", "", "settings/deck.yaml: cannot be read: it is a link to a file that is not there")]
+    [InlineData("enemies/brute.yaml", "(link)", "", "enemies/brute.yaml: cannot be read: it is a link to a file that is not there")]
+    public void Content_that_the_game_cannot_play_ends_it_with_one_whole_line(string file, string whole, string broken, string said)
+    {
+        var folder = Directory.CreateTempSubdirectory("newel-content-");
+        try
+        {
+            CopyFolder(Machine.FindContentFolder(), folder.FullName);
+            Break(Path.Combine(folder.FullName, file), whole, broken);
+
+            Assert.Equal(said, FaultOfLaunch(machine => machine with { ContentFolder = folder.FullName, ChecksAllContent = true }).Message);
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
+    /// <summary>The broken content that ends a launch, whether at its start or once it runs.</summary>
+    private static ContentException FaultOfLaunch(Func<Machine, Machine> configure)
+    {
+        try
+        {
+            using var game = new TestGame(configure: configure);
+            game.StepUntil(() => Runtime.WantsToQuit);
+            return Runtime.ContentFault!;
+        }
+        catch (ContentException fault)
+        {
+            return fault;
+        }
+    }
+
+    private static void Break(string path, string whole, string broken)
+    {
+        switch (whole)
+        {
+            case "(gone)":
+                File.Delete(path);
+                break;
+            case "(link)":
+                File.Delete(path);
+                File.CreateSymbolicLink(path, Path.Combine(Path.GetTempPath(), "newel-nothing", Path.GetFileName(path)));
+                break;
+            default:
+                var text = File.ReadAllText(path);
+                Assert.Contains(whole, text);
+                File.WriteAllText(path, whole == "" ? $"{text}{broken}\n" : text.Replace(whole, broken));
+                break;
+        }
+    }
+
+    private static void CopyFolder(string from, string to)
+    {
+        foreach (var file in Directory.GetFiles(from, "*", SearchOption.AllDirectories))
+        {
+            var copy = Path.Combine(to, Path.GetRelativePath(from, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
+            File.Copy(file, copy);
+        }
+    }
+
     /// <summary>The second launch stops at the broken file: before its vault opens, or after the player has bought at home.</summary>
     [Theory]
     [InlineData("settings/economy/economy.yaml", "Sprite: ui/icons/coin", "Sprite: ui/icons/coins")]

@@ -108,9 +108,10 @@ public static class Assets
         var type = TypeCatalog.DerivedFrom<IFileAsset>()
             .FirstOrDefault(type => type.GetCustomAttribute<AssetFileAttribute>()?.Extension == Path.GetExtension(file));
         var asset = Activator.CreateInstance(type ?? throw new ContentException($"{file}:1: unknown kind of file"), nonPublic: true)!;
+        var text = _files.ReadText(file);
         try
         {
-            ((IFileAsset)asset).Read(_files.ReadText(file));
+            ((IFileAsset)asset).Read(text);
             return (Asset)asset;
         }
         catch (Exception exception)

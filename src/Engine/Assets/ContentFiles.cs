@@ -17,7 +17,7 @@ internal sealed class ContentFiles
     public ContentFiles(Machine machine)
     {
         _machine = machine;
-        var onDisk = Directory.Exists(machine.ContentFolder) ? Directory.GetFiles(machine.ContentFolder, "*", SearchOption.AllDirectories) : [];
+        var onDisk = Directory.Exists(machine.ContentFolder) ? ListFolder() : [];
         var files = onDisk.Select(path => Path.GetRelativePath(machine.ContentFolder, path).Replace('\\', '/')).Order(StringComparer.Ordinal);
         foreach (var file in files.Union(machine.InlineContent.Keys).Where(file => !Path.GetFileName(file).StartsWith('.')))
         {
@@ -34,8 +34,22 @@ internal sealed class ContentFiles
 
     public string? FileOf(string name) => _fileByName.GetValueOrDefault(name);
 
-    public string ReadText(string file) =>
-        _machine.InlineContent.GetValueOrDefault(file) ?? File.ReadAllText(Path.Combine(_machine.ContentFolder, file));
+    /// <exception cref="ContentException">The file cannot be read.</exception>
+    public string ReadText(string file)
+    {
+        if (_machine.InlineContent.TryGetValue(file, out var text))
+            return text;
+
+        var path = Path.Combine(_machine.ContentFolder, file);
+        try
+        {
+            return File.ReadAllText(path);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            throw new ContentException($"{file}: cannot be read: {WhyUnreadable(path, exception)}");
+        }
+    }
 
     public ContentNode ReadYaml(string file)
     {
@@ -87,6 +101,32 @@ internal sealed class ContentFiles
         { Map: { } map } => node with { Map = new(map.Select(entry => KeyValuePair.Create(entry.Key, change(entry.Key, entry.Value)))) },
         _ => node,
     };
+
+    /// <exception cref="ContentException">A folder of it cannot be read.</exception>
+    private string[] ListFolder()
+    {
+        try
+        {
+            return Directory.GetFiles(_machine.ContentFolder, "*", SearchOption.AllDirectories);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            throw new ContentException($"the content folder cannot be read: {WithoutMachinePaths(exception.Message)}");
+        }
+    }
+
+    /// <summary>In words that name no folder of this machine, which is none of the content's business.</summary>
+    private string WhyUnreadable(string path, Exception exception) => exception switch
+    {
+        FileNotFoundException or DirectoryNotFoundException when new FileInfo(path).LinkTarget != null => "it is a link to a file that is not there",
+        FileNotFoundException or DirectoryNotFoundException => "it is not there",
+        UnauthorizedAccessException when Directory.Exists(path) => "it is a folder",
+        UnauthorizedAccessException => "permission to read it is denied",
+        _ => WithoutMachinePaths(exception.Message),
+    };
+
+    private string WithoutMachinePaths(string message) =>
+        message.Replace(Path.TrimEndingDirectorySeparator(_machine.ContentFolder) + Path.DirectorySeparatorChar, "", StringComparison.Ordinal);
 
     private ContentNode Parse(string file)
     {
