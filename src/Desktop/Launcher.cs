@@ -58,18 +58,29 @@ internal static class Launcher
         using var window = new GameWindow(options.GetValue(Size));
         PrepareFolders(dataFolder, saveFolder);
         using var speaker = Speaker.Open();
-        Runtime.Start(DesktopMachine.For(window, new SystemClock(), Path.GetFullPath(saveFolder)) with
+        try
         {
-            FirstScene = scene,
-            Sound = speaker,
-            Seed = options.GetResult(Seed) is null ? Environment.TickCount : options.GetValue(Seed),
-            WantsDebugger = options.GetValue(Debugger),
-            ChecksAllContent = true,
-        });
+            Runtime.Start(DesktopMachine.For(window, new SystemClock(), Path.GetFullPath(saveFolder)) with
+            {
+                FirstScene = scene,
+                Sound = speaker,
+                Seed = options.GetResult(Seed) is null ? Environment.TickCount : options.GetValue(Seed),
+                WantsDebugger = options.GetValue(Debugger),
+                ChecksAllContent = true,
+                QuitsIfStartFails = true,
+            });
+        }
+        catch (Exception exception) when (exception is not ContentException)
+        {
+            throw new LaunchException($"the game could not start: {exception.Message}");
+        }
 
         // A sample has no home screen to wait on.
         if (scene != DesktopMachine.BootScene)
+        {
+            Runtime.MarkStarted();
             ContentCheck.Begin();
+        }
 
         var pacer = new FramePacer();
         while (!Runtime.WantsToQuit && _sinceSignal is null)

@@ -115,6 +115,14 @@ public class ContentTests
     [Theory]
     [InlineData("settings/deck.yaml", "(link)", "", "settings/deck.yaml: cannot be read: it is a link to a file that is not there")]
     [InlineData("enemies/brute.yaml", "(link)", "", "enemies/brute.yaml: cannot be read: it is a link to a file that is not there")]
+    [InlineData("resources/GameDatabase.yaml", "(gone)", "", "resources/GameDatabase.yaml: is missing, and the game cannot start without it")]
+    [InlineData("resources/SaveMaster.yaml", "(gone)", "", "resources/SaveMaster.yaml: is missing, and the game cannot start without it")]
+    [InlineData("resources/MetaDatabase.yaml", "(gone)", "", "resources/MetaDatabase.yaml: is missing, and the game cannot start without it")]
+    [InlineData(
+        "resources/DrumvaleFrameworkSettings.yaml", "(gone)", "",
+        "resources/DrumvaleFrameworkSettings.yaml: is missing, and the game cannot start without it")]
+    [InlineData("resources/AudioSettings.yaml", "(gone)", "", "resources/AudioSettings.yaml: is missing, and the game cannot start without it")]
+    [InlineData("resources/PhysicsSettings.yaml", "(gone)", "", "resources/PhysicsSettings.yaml: is missing, and the game cannot start without it")]
     public void Content_that_the_game_cannot_play_ends_it_with_one_whole_line(string file, string whole, string broken, string said)
     {
         var folder = Directory.CreateTempSubdirectory("newel-content-");

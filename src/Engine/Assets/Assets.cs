@@ -26,6 +26,11 @@ public static class Assets
     /// <summary>Loads from the resources folder; null when there is no such file.</summary>
     public static T? FindResource<T>(string name) where T : class => Exists(ResourceFolder + name) ? Load<T>(ResourceFolder + name) : null;
 
+    /// <summary>Loads from the resources folder a file that the game cannot start without.</summary>
+    /// <exception cref="ContentException">It is missing, broken or something else.</exception>
+    public static T RequireResource<T>(string name) where T : class =>
+        FindResource<T>(name) ?? throw new ContentException($"{ResourceFolder}{name}{ContentFiles.Yaml}: is missing, and the game cannot start without it");
+
     public static AssetHandle<T> LoadAsync<T>(AssetReference reference) where T : class => new(reference.Name);
 
     /// <summary>Loads every file, and lists all that is wrong with any of them.</summary>

@@ -23,6 +23,12 @@ public sealed record Machine
     /// </summary>
     public bool ChecksAllContent { get; init; }
 
+    /// <summary>
+    /// Whether an exception before the game is ready for the player ends it (see <see cref="Runtime.MarkStarted"/>), as broken
+    /// content does. A player's launch wants that, rather than a window that never moves on; a test looks at what was logged.
+    /// </summary>
+    public bool QuitsIfStartFails { get; init; }
+
     public IFileStore Files { get; init; } = new DiskFileStore();
 
     public string ContentFolder { get; init; } = FindContentFolder();

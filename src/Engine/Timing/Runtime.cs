@@ -25,17 +25,26 @@ public static class Runtime
     /// <summary>True while the engine is taking everything apart.</summary>
     public static bool IsShuttingDown { get; private set; }
 
-    /// <summary>The first broken content that the game came upon since it started, which made it quit.</summary>
+    /// <summary>
+    /// The first broken content that the game came upon since it started, which made it quit; or, where the machine asks for
+    /// that, the first exception before the game was ready for the player.
+    /// </summary>
     public static ContentException? ContentFault { get; private set; }
 
+    /// <summary>True from the start until the game says, with <see cref="MarkStarted"/>, that it is ready for the player.</summary>
+    public static bool IsStarting { get; private set; }
+
     /// <exception cref="ContentException">The first scene, or something it needs, is broken. The engine is then not running.</exception>
+    /// <exception cref="Exception">Anything else that stopped it, logged. The engine is then not running.</exception>
     public static void Start(Machine machine)
     {
         if (IsRunning)
             throw new InvalidOperationException("The engine is already running.");
 
         _machine = machine;
-        (IsPaused, HasFocus, WantsToQuit, ContentFault, _readOnlyFiles) = (false, true, false, null, null);
+        (IsPaused, HasFocus, WantsToQuit, ContentFault, _readOnlyFiles, IsStarting) = (false, true, false, null, null, true);
+        if (machine.QuitsIfStartFails)
+            EngineLog.Logged += QuitIfStartFails;
         try
         {
             TypeCatalog.Reset(machine.GameCode);
@@ -53,8 +62,11 @@ public static class Runtime
                 TypeCatalog.RunStartupHooks(phase);
             Stage.OpenFirstScene();
         }
-        catch
+        catch (Exception exception)
         {
+            // Broken content is told by whoever catches it; anything else would reach nobody but the log.
+            if (exception is not ContentException)
+                EngineLog.Exception(exception);
             Shutdown(tellComponents: false);
             throw;
         }
@@ -64,6 +76,9 @@ public static class Runtime
     public static void Frame() => FrameLoop.Run();
 
     public static void Quit() => WantsToQuit = true;
+
+    /// <summary>The game is ready for the player, as at its home screen; from now on an exception is logged and play goes on.</summary>
+    public static void MarkStarted() => IsStarting = false;
 
     /// <summary>
     /// Takes broken content wherever it surfaced: logs it in full, keeps the first, stops all writing to the player's data and
@@ -75,10 +90,23 @@ public static class Runtime
         if (fault == ContentFault)
             return;
 
+        Stop(fault);
         EngineLog.Exception(fault);
+    }
+
+    /// <summary>Keeps the first fault, stops all writing to the player's data and quits.</summary>
+    private static void Stop(ContentException fault)
+    {
         ContentFault ??= fault;
         _readOnlyFiles ??= new ReadOnlyFileStore(Machine.Files);
         Quit();
+    }
+
+    /// <summary>A game that fails on its way to the player would leave a window that never moves on.</summary>
+    private static void QuitIfStartFails(LogEntry entry)
+    {
+        if (IsStarting && entry.Kind == LogKind.Exception && ContentFault is null)
+            Stop(new ContentException($"the game could not start: {entry.Message}"));
     }
 
     public static void SetPaused(bool paused)

@@ -70,4 +70,28 @@ public class ContentFaultTests
             Assets.Load<ProbeSettings>(bad.Name);
         }
     }
+
+    /// <param name="isStarted">Whether the game said that it was ready for the player before the exception.</param>
+    [Theory]
+    [InlineData(true, false, true)]
+    [InlineData(true, true, false)]
+    [InlineData(false, false, false)]
+    public void An_exception_on_the_way_to_the_player_ends_a_launch_that_asks_for_it(bool quitsIfStartFails, bool isStarted, bool quits)
+    {
+        using var engine = new TestEngine(configure: machine => machine with { QuitsIfStartFails = quitsIfStartFails });
+        if (isStarted)
+            Runtime.MarkStarted();
+        new SceneObject().Add<Probe>(probe => probe.During = hook =>
+        {
+            if (hook == "frame")
+                throw new InvalidOperationException("The hero has no stair.");
+        });
+
+        engine.Step(2);
+
+        Assert.Equal(quits, Runtime.WantsToQuit);
+        Assert.Equal(quits ? "the game could not start: InvalidOperationException: The hero has no stair." : null, Runtime.ContentFault?.Message);
+        Assert.Equal(quits, Runtime.Files is ReadOnlyFileStore);
+        Assert.Contains(engine.Log, entry => entry is { Kind: LogKind.Exception, StackTrace: not "" } && entry.Message.Contains("no stair"));
+    }
 }

@@ -3,7 +3,7 @@ using DrumvaleTools.Core.DesignPatterns;
 namespace DrumvaleFramework;
 
 /// <summary>The app framework's settings: a few of its own, and a list of typed settings modules.</summary>
-[SingletonAsset("DrumvaleFrameworkSettings")]
+[SingletonAsset("DrumvaleFrameworkSettings", IsRequired = true)]
 public sealed class FrameworkSettings : SingletonAsset<FrameworkSettings>
 {
     private readonly Dictionary<Type, FrameworkModule> _quickModuleAccess = [];

@@ -2,7 +2,7 @@ using DrumvaleTools.Core.DesignPatterns;
 using DrumvaleTools.Core.Save;
 
 /// <summary>Every save record of the game: loads them at boot and hands each out by its exact type.</summary>
-[SingletonAsset("SaveMaster")]
+[SingletonAsset("SaveMaster", IsRequired = true)]
 public sealed class SaveMaster : SingletonAsset<SaveMaster>
 {
     private static Dictionary<Type, SaveData> _fastSaveAccess = [];

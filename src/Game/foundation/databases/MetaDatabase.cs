@@ -8,7 +8,7 @@ using Metas.Rewards;
 namespace Metas.Core;
 
 /// <summary>The settings of everything that the player keeps between levels.</summary>
-[SingletonAsset("MetaDatabase")]
+[SingletonAsset("MetaDatabase", IsRequired = true)]
 public sealed class MetaDatabase : LoadableDatabase<MetaDatabase>
 {
     [Serialized] public AssetRefData<EconomySettings> Economy { get; private set; } = new();

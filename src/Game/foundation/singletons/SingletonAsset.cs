@@ -15,7 +15,12 @@ public abstract class SingletonAsset : SettingsAsset
         foreach (var type in TypeCatalog.DerivedFrom<SingletonAsset>())
         {
             if (type.GetCustomAttribute<SingletonAssetAttribute>() is { } attribute)
-                Assets.FindResource<SingletonAsset>(attribute.Filename)?.Initialize();
+            {
+                var asset = attribute.IsRequired
+                    ? Assets.RequireResource<SingletonAsset>(attribute.Filename)
+                    : Assets.FindResource<SingletonAsset>(attribute.Filename);
+                asset?.Initialize();
+            }
         }
     }
 }
@@ -27,7 +32,7 @@ public abstract class SingletonAsset<T> : SingletonAsset where T : SingletonAsse
 
     static SingletonAsset() => SingletonStatics.Register(ResetStatic);
 
-    /// <summary>The loaded asset. The game ships all of them; it is null only where content lacks the resource.</summary>
+    /// <summary>The loaded asset; null only where content lacks a resource that the game can start without.</summary>
     public static T Instance => instance!;
 
     public static void ResetStatic() => instance = null;

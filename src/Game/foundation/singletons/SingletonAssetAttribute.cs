@@ -5,4 +5,7 @@ namespace DrumvaleTools.Core.DesignPatterns;
 public sealed class SingletonAssetAttribute(string filename) : Attribute
 {
     public string Filename => filename;
+
+    /// <summary>Whether the game cannot start without it, so that a missing file is broken content and not a null instance.</summary>
+    public bool IsRequired { get; set; }
 }

@@ -19,6 +19,7 @@ public sealed class ReadyToPlayHandler : AsyncHandler
             GC.Collect();
 
         await Menu.Show<HomeMenu>(onShowCallback: null, onHideCallback: Continue);
+        Runtime.MarkStarted();
 
         // While the player looks at the home screen, the rest of the content is read, so that none of it is found broken in play.
         ContentCheck.Begin();

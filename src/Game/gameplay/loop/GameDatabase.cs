@@ -7,7 +7,7 @@ using Metas.Loadables;
 namespace Gameplay;
 
 /// <summary>The settings that a level needs, loaded together when the first level is.</summary>
-[SingletonAsset("GameDatabase")]
+[SingletonAsset("GameDatabase", IsRequired = true)]
 public sealed class GameDatabase : LoadableDatabase<GameDatabase>, ILoadHook
 {
     [Serialized] public AssetRefData<StairSettings> Stair { get; private set; } = new();
