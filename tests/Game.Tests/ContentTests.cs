@@ -123,6 +123,17 @@ public class ContentTests
         "resources/DrumvaleFrameworkSettings.yaml: is missing, and the game cannot start without it")]
     [InlineData("resources/AudioSettings.yaml", "(gone)", "", "resources/AudioSettings.yaml: is missing, and the game cannot start without it")]
     [InlineData("resources/PhysicsSettings.yaml", "(gone)", "", "resources/PhysicsSettings.yaml: is missing, and the game cannot start without it")]
+    [InlineData("scenes/world_1.yaml", "HazeDepth: 340", "HazeDepth: NaN", "scenes/world_1.yaml:14: HazeDepth: 'NaN' is not a number")]
+    [InlineData(
+        "settings/stair.yaml", "Slope: 8", "Slope: 1e308",
+        "settings/stair.yaml:4: Slope: '1e308' is too large; a number here must be from -3.4E+38 to 3.4E+38")]
+    [InlineData("skills/shield.yaml", "Cooldown: 0.2", "Cooldown: Infinity", "skills/shield.yaml:13: Cooldown: 'Infinity' is not a number")]
+    [InlineData(
+        "ui/icons/coin.svg", "width=\"128\"", "width=\"1e39\"",
+        "ui/icons/coin.svg:1: width: '1e39' is too large; a number here must be from -3.4E+38 to 3.4E+38")]
+    [InlineData(
+        "settings/balancing.yaml", "8 + 2 * level", "8e308 + 2 * level",
+        "settings/balancing.yaml:4: Stat: the formula '8e308 + 2 * level' cannot be read")]
     public void Content_that_the_game_cannot_play_ends_it_with_one_whole_line(string file, string whole, string broken, string said)
     {
         var folder = Directory.CreateTempSubdirectory("newel-content-");

@@ -31,14 +31,31 @@ internal static class PlainValues
     {
         try
         {
-            return type == typeof(float) ? float.Parse(node.Text, NumberStyles.Float, CultureInfo.InvariantCulture)
+            var value = type == typeof(float) ? float.Parse(node.Text, NumberStyles.Float, CultureInfo.InvariantCulture)
                 : Convert.ChangeType(node.Text, type, CultureInfo.InvariantCulture);
+            return Unfit(node.Text, value) is { } problem ? throw node.Error(problem) : value;
         }
         catch (Exception exception) when (exception is FormatException or OverflowException)
         {
             throw node.Error($"'{node.Text}' is not {KindOf(type)}");
         }
     }
+
+    /// <summary>
+    /// Why a number read from text cannot be used, or null when it can. The parsers take NaN and Infinity for numbers, and
+    /// read one too large for its type, such as 1e39 for a float, as infinity; none of these draws or moves anything.
+    /// </summary>
+    internal static string? Unfit(string text, object number) => number switch
+    {
+        float value when !float.IsFinite(value) => Unfit(text, value, "3.4E+38"),
+        double value when !double.IsFinite(value) => Unfit(text, value, "1.7E+308"),
+        _ => null,
+    };
+
+    /// <param name="largest">The largest that the type holds, rounded down to be plain.</param>
+    private static string Unfit(string text, double number, string largest) => double.IsNaN(number) || !text.Any(char.IsAsciiDigit)
+        ? $"'{text}' is not a number"
+        : $"'{text}' is too {(number > 0 ? "large" : "small")}; a number here must be from -{largest} to {largest}";
 
     private static string KindOf(Type type) => Type.GetTypeCode(type) switch
     {

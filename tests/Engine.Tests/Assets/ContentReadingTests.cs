@@ -48,7 +48,14 @@ public class ContentReadingTests
         "its keys are name, tag, layer, active, position, rotation, scale, rect, components, children, objects")]
     [InlineData("type: LimitedProbeSettings\nCount: -2", "bad.yaml:2: Count: must not be below 0, but is -2")]
     [InlineData("type: LimitedProbeSettings\nChance: 1.5", "bad.yaml:2: Chance: must be from 0 to 1, but is 1.5")]
-    [InlineData("type: LimitedProbeSettings\nChance: NaN", "bad.yaml:2: Chance: must be from 0 to 1, but is NaN")]
+    [InlineData("type: LimitedProbeSettings\nChance: NaN", "bad.yaml:2: Chance: 'NaN' is not a number")]
+    [InlineData("type: LimitedProbeSettings\nRate: Infinity", "bad.yaml:2: Rate: 'Infinity' is not a number")]
+    [InlineData(
+        "type: ProbeSettings\nShape:\n  - [0, 0]\n  - [1, -1e39]",
+        "bad.yaml:4: Shape: '-1e39' is too small; a number here must be from -3.4E+38 to 3.4E+38")]
+    [InlineData(
+        "type: PreciseProbeSettings\nSeconds: 1e309",
+        "bad.yaml:2: Seconds: '1e309' is too large; a number here must be from -1.7E+308 to 1.7E+308")]
     [InlineData("type: LimitedProbeSettings\nRate: 0", "bad.yaml:2: Rate: must be above 0, but is 0")]
     [InlineData("type: LimitedProbeSettings\nRate: -0.5", "bad.yaml:2: Rate: must be above 0, but is -0.5")]
     [InlineData(

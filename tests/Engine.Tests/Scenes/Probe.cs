@@ -77,6 +77,11 @@ public class ProbeSettings : SettingsAsset
 
 public sealed class FancyProbeSettings : ProbeSettings;
 
+public sealed class PreciseProbeSettings : SettingsAsset
+{
+    public double Seconds;
+}
+
 public sealed class LimitedProbeSettings : SettingsAsset
 {
     [AtLeast(0)] public int Count;

@@ -51,8 +51,14 @@ public sealed class Picture : Asset, IFileAsset
         float[] Numbers(string attribute) =>
         [
             .. (root.Attribute(attribute)?.Value.Split([" ", ",", "px"], StringSplitOptions.RemoveEmptyEntries) ?? [])
-                .Select(number => float.Parse(number, CultureInfo.InvariantCulture)),
+                .Select(number => Number(attribute, number)),
         ];
+
+        static float Number(string attribute, string text)
+        {
+            var number = float.Parse(text, CultureInfo.InvariantCulture);
+            return PlainValues.Unfit(text, number) is { } problem ? throw new FormatException($"{attribute}: {problem}") : number;
+        }
     }
 
     /// <summary>Paints the picture in memory, row after row from the bottom left. It needs no window.</summary>

@@ -41,8 +41,11 @@ internal static class FormulaEvaluator
         // A minus may begin the formula or follow a bracket, never an operator; the argument separator is one.
         var expression = Deferred<double>();
         var afterOperator = Deferred<double>();
+
+        // A number too large to hold, such as 1e309, would be read as infinity.
         var number = Terms.Number<double>(
-            NumberOptions.AllowDecimalSeparator | NumberOptions.AllowExponent, decimalSeparator, groupSeparator: '_');
+            NumberOptions.AllowDecimalSeparator | NumberOptions.AllowExponent, decimalSeparator, groupSeparator: '_')
+            .When((_, value) => double.IsFinite(value));
         var name = Terms.Identifier().Then(identifier => identifier.ToString());
         var arguments = expression.Else(0.0).And(ZeroOrMany(Terms.Text(listSeparator).SkipAnd(afterOperator.Else(0.0))))
             .Then<double[]>(list => [list.Item1, .. list.Item2]);
