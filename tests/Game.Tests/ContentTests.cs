@@ -8,6 +8,11 @@ namespace Newel.Tests;
 
 public class ContentTests
 {
+    private const string FirstWaveOfWorld1 =
+        "    - Wave: # 1\n        _groups:\n" +
+        "          - InternalTime: 0\n            Group: {Items: [{Enemy: BaseT1, Count: 2}]}\n" +
+        "          - InternalTime: 5\n            Group: {Items: [{Enemy: BaseT1, Count: 2}]}\n";
+
     [Fact]
     public void Every_content_file_loads()
     {
@@ -134,6 +139,16 @@ public class ContentTests
     [InlineData(
         "settings/balancing.yaml", "8 + 2 * level", "8e308 + 2 * level",
         "settings/balancing.yaml:4: Stat: the formula '8e308 + 2 * level' cannot be read")]
+    [InlineData(
+        "settings/combat/world_1.yaml", FirstWaveOfWorld1, "    - Wave: # 1\n        _groups: []\n",
+        "settings/combat/world_1.yaml:19: Wave: no enemy comes in this wave, so it would never end: its _groups are empty")]
+    [InlineData(
+        "settings/combat/world_1.yaml", FirstWaveOfWorld1,
+        "    - Wave: # 1\n        _groups:\n" +
+        "          - InternalTime: 0\n            Group: {Items: [{Enemy: BaseT1, Count: 0}]}\n" +
+        "          - InternalTime: 5\n            Group: {Items: [{Enemy: BaseT1, Count: 0}]}\n",
+        "settings/combat/world_1.yaml:19: Wave: no enemy comes in this wave, so it would never end: " +
+        "every Count in its _groups is 0")]
     public void Content_that_the_game_cannot_play_ends_it_with_one_whole_line(string file, string whole, string broken, string said)
     {
         var folder = Directory.CreateTempSubdirectory("newel-content-");

@@ -204,20 +204,38 @@ public class AgentTests
         Assert.True(enemy.Combat.Hp.GetPercentage() < 1);
     }
 
+    /// <summary>Every role, whoever plays it, takes its colours for a world from its own list, counted round.</summary>
     [Theory]
     [InlineData(2)]
     [InlineData(4)]
     public void Enemy_colours_belong_to_their_world_and_repeat_with_it(int world)
     {
-        var (skin, worlds) = In(world);
+        var (cast, worlds) = In(world);
+        var (first, again) = (In(1).Cast, In(world + worlds).Cast);
+        var remedy = $"give its AvatarMaterial one _dataPerWorld entry for each of the {worlds} worlds, in their order, " +
+                     "each with colours of its own";
 
-        Assert.Equal(skin, In(world + worlds).Skin);
-        Assert.NotEqual(skin, In(1).Skin);
+        var faults = new List<string>();
+        foreach (var (role, (file, skin)) in cast)
+        {
+            if (first.TryGetValue(role, out var before) && before.Skin == skin)
+                faults.Add($"{file}, as {role}, wears the same colours in world {world} as {role} in world 1: {remedy}");
+            if (again[role].Skin != skin)
+                faults.Add($"{file}, as {role}, wears other colours in world {world + worlds} than in world {world}, " +
+                           $"though the {worlds} worlds have come round: {remedy}");
+        }
 
-        static (Color Skin, int Worlds) In(int world)
+        Assert.True(faults.Count == 0, string.Join('\n', faults));
+
+        // Who plays each role, by its file under content/, and the first colour that it wears there.
+        static (Dictionary<EnemyArchetype, (string File, Color Skin)> Cast, int Worlds) In(int world)
         {
             using var game = TestGame.AtHome(world);
-            return (Staging.Spawn(BaseT1, 3).FindInChildren<Figure>()!.SharedMaterial.Palette[0], GameLoop.Database.LevelCombat.Length);
+            var enemies = GameLoop.Database.GetCurrentLevelCombatSettings().EnemyDatabase.Data;
+            var cast = enemies.ToDictionary(enemy => enemy.Archetype, enemy => (
+                Assets.AllLoaded.OfType<Template>().Single(file => file.Root == enemy.Template.Owner).ContentName + ".yaml",
+                Staging.Spawn(enemy.Archetype, 3).FindInChildren<Figure>()!.SharedMaterial.Palette[0]));
+            return (cast, GameLoop.Database.LevelCombat.Length);
         }
     }
 

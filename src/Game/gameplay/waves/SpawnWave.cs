@@ -1,7 +1,7 @@
 namespace Gameplay;
 
 /// <summary>One wave: a timeline of spawn groups.</summary>
-public sealed class SpawnWave : SettingsAsset
+public sealed class SpawnWave : SettingsAsset, ILoadHook
 {
     /// <summary>Announce the wave, and hold its timeline back for <see cref="NotificationAnticipationDelay"/> seconds.</summary>
     public bool SendNotification;
@@ -18,4 +18,13 @@ public sealed class SpawnWave : SettingsAsset
     public float GetWaveDuration() => _groups.Select(item => item.InternalTime).DefaultIfEmpty().Max();
 
     public int GetWaveCount() => _groups.Sum(item => item.Group.Count);
+
+    /// <summary>Only the death of one of its enemies ends a wave: one that sends none would hold the run for ever.</summary>
+    void ILoadHook.OnLoaded()
+    {
+        if (_groups.Length == 0)
+            throw new FormatException("no enemy comes in this wave, so it would never end: its _groups are empty");
+        if (GetWaveCount() == 0)
+            throw new FormatException("no enemy comes in this wave, so it would never end: every Count in its _groups is 0");
+    }
 }
