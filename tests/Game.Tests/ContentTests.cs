@@ -115,6 +115,11 @@ public class ContentTests
     [Theory]
     [InlineData("settings/deck.yaml", "(link)", "", "settings/deck.yaml: cannot be read: it is a link to a file that is not there")]
     [InlineData("enemies/brute.yaml", "(link)", "", "enemies/brute.yaml: cannot be read: it is a link to a file that is not there")]
+    [InlineData("enemies/runner.yaml", "  NavigationFollower:", "\tNavigationFollower:", "enemies/runner.yaml:6: a tab is used to indent; indent with spaces")]
+    [InlineData(
+        "settings/skill_weights.yaml", "{Type: Lightning, Value: 10}", "{Type: Lightning, Value: 10",
+        "settings/skill_weights.yaml:6: the YAML cannot be read on from here; is a bracket left open?")]
+    [InlineData("skills/meshes/ice_spikes.yaml", "Segments: 5, Mirror: X,\n     Color: '#2a86e6'", "Segments: 5, Mirror: X,:\n     Color: '#2a86e6'", "skills/meshes/ice_spikes.yaml:6: a ':' has no key before it")]
     public void Content_that_the_game_cannot_play_ends_it_with_one_whole_line(string file, string whole, string broken, string said)
     {
         var folder = Directory.CreateTempSubdirectory("newel-content-");
