@@ -149,6 +149,13 @@ public class ContentTests
         "          - InternalTime: 5\n            Group: {Items: [{Enemy: BaseT1, Count: 0}]}\n",
         "settings/combat/world_1.yaml:19: Wave: no enemy comes in this wave, so it would never end: " +
         "every Count in its _groups is 0")]
+    [InlineData("enemies/runner.yaml", "  NavigationFollower:", "\tNavigationFollower:", "enemies/runner.yaml:6: a tab is used to indent; indent with spaces")]
+    [InlineData(
+        "settings/skill_weights.yaml", "{Type: Lightning, Value: 10}", "{Type: Lightning, Value: 10",
+        "settings/skill_weights.yaml:6: the YAML cannot be read on from here; is a bracket left open?")]
+    [InlineData(
+        "skills/meshes/ice_spikes.yaml", "Segments: 5, Mirror: X,\n", "Segments: 5, Mirror: X,:\n",
+        "skills/meshes/ice_spikes.yaml:6: a ':' has no key before it")]
     public void Content_that_the_game_cannot_play_ends_it_with_one_whole_line(string file, string whole, string broken, string said)
     {
         var folder = Directory.CreateTempSubdirectory("newel-content-");

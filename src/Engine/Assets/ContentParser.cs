@@ -1,43 +1,131 @@
 using System.IO;
+using System.Text.RegularExpressions;
 using YamlDotNet.Core;
 using YamlDotNet.Core.Events;
+using Tokens = YamlDotNet.Core.Tokens;
 
 namespace Newel.Engine;
 
 /// <summary>Turns YAML text into <see cref="ContentNode"/>s.</summary>
-internal sealed class ContentParser(string file, string text)
+internal sealed class ContentParser
 {
-    private readonly Parser _parser = new(new StringReader(text));
+    private readonly string _file;
+    private readonly string _text;
+    private readonly PlaceKeepingScanner _scanner;
+    private readonly Parser _parser;
     private readonly Dictionary<AnchorName, ContentNode> _anchors = [];
+    private int? _keylessColon;
+
+    public ContentParser(string file, string text)
+    {
+        (_file, _text) = (file, text);
+        _scanner = new PlaceKeepingScanner(new Scanner(new StringReader(text)));
+        _parser = new Parser(_scanner);
+    }
+
+    /// <summary>The lines as the YAML reader counts them.</summary>
+    private string[] Lines => field ??= Regex.Split(_text, "\r\n|[\r\n\u0085\u2028\u2029]");
 
     public ContentNode Parse()
     {
         try
         {
             _parser.Consume<StreamStart>();
-            var root = _parser.TryConsume<DocumentStart>(out _) ? ParseNode("") : throw new ContentException($"{file}:1: the file is empty");
+            var root = _parser.TryConsume<DocumentStart>(out _) ? ParseNode("") : throw new ContentException($"{_file}:1: the file is empty");
             _parser.Consume<DocumentEnd>();
             if (_parser.Accept<DocumentStart>(out var another))
-                throw new ContentException($"{file}:{another.Start.Line}: a file holds one document, and another begins here");
+                throw new ContentException($"{_file}:{another.Start.Line}: a file holds one document, and another begins here");
 
             _parser.Consume<StreamEnd>();
             return root.IsMap ? root : throw root.Error("expected a mapping");
         }
         catch (YamlException exception)
         {
-            throw new ContentException($"{file}:{exception.Start.Line}: {exception.Message}");
+            // A stray colon that the reader took for a key and tripped over only on a later line is named in its place.
+            var line = LeftOpenBefore(exception.Start) ?? (int)exception.Start.Line;
+            throw _keylessColon < line ? Unreadable(_keylessColon.Value, "a ':' has no key before it") : Unreadable(line, exception.Message);
         }
         catch (InvalidOperationException)
         {
-            // The YAML reader gives up on some unclosed brackets without a word of why; the last line it read is near it.
-            throw new ContentException($"{file}:{_parser.Current?.End.Line}: the YAML cannot be read on from here; is a bracket left open?");
+            // The YAML reader gives up on some unclosed brackets without a word of why, having read on past them in
+            // search of their end. If brackets are open after the last token that it took, that token is where they
+            // should have closed; if none is, the brackets that it gave up on begin after it.
+            var taken = _scanner.Taken;
+            var line = _scanner.OpenBrackets.Count > 0 ? (int)taken.Start.Line : FirstContentFrom(taken.End);
+            throw Unreadable(line, "the YAML cannot be read on from here; is a bracket left open?");
         }
     }
+
+    /// <summary>The YAML that the reader could not read on from, named on <paramref name="line"/> unless a tab explains it.</summary>
+    private ContentException Unreadable(int line, string problem)
+    {
+        // The reader takes some tabs in an indent for a deeper indent and trips over them later, and names no place for
+        // others, so a tab in an indent as far as it has read is the fault.
+        var read = (int)Math.Min(_scanner.CurrentPosition.Line, Lines.Length);
+        var tabbed = Array.FindIndex(Lines, 0, read, text => !string.IsNullOrWhiteSpace(text) && Indent(text).Contains('\t'));
+        return tabbed >= 0
+            ? new ContentException($"{_file}:{tabbed + 1}: a tab is used to indent; indent with spaces")
+            : new ContentException($"{_file}:{line}: {problem}");
+    }
+
+    /// <summary>
+    /// The line of a bracket left open, when the reader stopped at <paramref name="stop"/> only because of it: inside
+    /// brackets a line break means nothing, so the reader notices only where something else comes instead of the
+    /// closer. At the end of the file, that is said there.
+    /// </summary>
+    private int? LeftOpenBefore(Mark stop)
+    {
+        var open = _scanner.OpenBrackets;
+        if (open.Count == 0 || stop.Index >= _text.Length)
+            return null;
+
+        // A closer that belongs to an outer bracket: the inner one was left open.
+        if ((_scanner.Current is Tokens.FlowMappingEnd && open.Exists(bracket => bracket is Tokens.FlowMappingStart)) ||
+            (_scanner.Current is Tokens.FlowSequenceEnd && open.Exists(bracket => bracket is Tokens.FlowSequenceStart)))
+            return (int)open[^1].Start.Line;
+
+        // A line indented no deeper than where the brackets began is no part of them: a line before it left them open.
+        var indent = TextBefore(stop);
+        return string.IsNullOrWhiteSpace(indent) && indent.Length <= Indent(LineText(open[0].Start.Line)).Length ? LastContentBefore(stop.Line) : null;
+    }
+
+    /// <summary>The line before <paramref name="line"/> that holds more than a space or a comment.</summary>
+    private int? LastContentBefore(long line)
+    {
+        for (var before = (int)Math.Min(line - 1, Lines.Length); before >= 1; before--)
+        {
+            if (HoldsContent(Lines[before - 1]))
+                return before;
+        }
+
+        return null;
+    }
+
+    /// <summary>The line of the first text from <paramref name="place"/> on that is more than a space or a comment.</summary>
+    private int FirstContentFrom(Mark place)
+    {
+        if (HoldsContent(LineText(place.Line)[TextBefore(place).Length..]))
+            return (int)place.Line;
+        var next = Array.FindIndex(Lines, (int)Math.Min(place.Line, Lines.Length), HoldsContent);
+        return next >= 0 ? next + 1 : (int)place.Line;
+    }
+
+    private string TextBefore(Mark place)
+    {
+        var line = LineText(place.Line);
+        return line[..Math.Min((int)place.Column - 1, line.Length)];
+    }
+
+    private string LineText(long line) => line >= 1 && line <= Lines.Length ? Lines[line - 1] : "";
+
+    private static bool HoldsContent(string line) => line.TrimStart() is { Length: > 0 } content && content[0] != '#';
+
+    private static string Indent(string line) => line[..^line.TrimStart().Length];
 
     private ContentNode ParseNode(string field)
     {
         var start = _parser.Consume<ParsingEvent>();
-        var node = new ContentNode(file, (int)start.Start.Line, field);
+        var node = new ContentNode(_file, (int)start.Start.Line, field);
         node = start switch
         {
             AnchorAlias alias => _anchors.GetValueOrDefault(alias.Value) ?? throw node.Error($"there is no anchor '{alias.Value}'"),
@@ -64,11 +152,59 @@ internal sealed class ContentParser(string file, string text)
         var entries = new OrderedDictionary<string, ContentNode>();
         while (!_parser.TryConsume<MappingEnd>(out _))
         {
-            var key = _parser.Consume<Scalar>();
+            // Reading on from a stray colon may trip over what it makes of the rest. The reader marks the key that it
+            // lacks at the colon, or at the entry before it once it has come to the colon.
+            var key = _parser.Require<Scalar>();
+            _keylessColon = key is { Value: "", Style: ScalarStyle.Plain } ? (int)Math.Max(key.Start.Line, _scanner.LastColon.Line) : null;
+            _parser.MoveNext();
+            _keylessColon = null;
+
             if (!entries.TryAdd(key.Value, ParseNode(key.Value)))
-                throw new ContentException($"{file}:{key.Start.Line}: {key.Value}: written twice");
+                throw new ContentException($"{_file}:{key.Start.Line}: {key.Value}: written twice");
         }
 
         return entries;
+    }
+
+    /// <summary>Keeps what the YAML reader does not say of where it stopped.</summary>
+    private sealed class PlaceKeepingScanner(Scanner scanner) : IScanner
+    {
+        /// <summary>The brackets open after the tokens taken, the outermost first.</summary>
+        public List<Tokens.Token> OpenBrackets { get; } = [];
+
+        /// <summary>The last token taken.</summary>
+        public Tokens.Token Taken { get; private set; } = new Tokens.StreamStart();
+
+        /// <summary>Where the last ':' that the reader came to stands.</summary>
+        public Mark LastColon { get; private set; } = Mark.Empty;
+
+        public Mark CurrentPosition => scanner.CurrentPosition;
+
+        public Tokens.Token? Current => scanner.Current;
+
+        public bool MoveNext()
+        {
+            if (Current is not null)
+                ConsumeCurrent();
+            return MoveNextWithoutConsuming();
+        }
+
+        public bool MoveNextWithoutConsuming()
+        {
+            var moved = scanner.MoveNextWithoutConsuming();
+            if (Current is Tokens.Value colon)
+                LastColon = colon.Start;
+            return moved;
+        }
+
+        public void ConsumeCurrent()
+        {
+            if (Current is Tokens.FlowSequenceStart or Tokens.FlowMappingStart)
+                OpenBrackets.Add(Current);
+            else if (Current is Tokens.FlowSequenceEnd or Tokens.FlowMappingEnd && OpenBrackets.Count > 0)
+                OpenBrackets.RemoveAt(OpenBrackets.Count - 1);
+            Taken = Current ?? Taken;
+            scanner.ConsumeCurrent();
+        }
     }
 }

@@ -70,6 +70,19 @@ public class ContentReadingTests
     [InlineData("type: ProbeSettings\nNumber: [1, 2\n", "bad.yaml:3: While parsing a flow sequence, did not find expected ',' or ']'")]
     [InlineData("type: ProbeSettings\n---\ntype: ProbeSettings", "bad.yaml:2: a file holds one document, and another begins here")]
     [InlineData("name: a\nposition: [1, 2", "bad.yaml:")]
+    [InlineData("type: ProbeSettings\nNext:\n  \tNumber: 2\n  Tint: red", "bad.yaml:3: a tab is used to indent; indent with spaces")]
+    [InlineData("type: ProbeSettings\nNext:\n    Number: 2\n  \tTint: red", "bad.yaml:4: a tab is used to indent; indent with spaces")]
+    [InlineData(
+        "type: ProbeSettings\nNext:\n  - {Tint: 'red'\n  - {Tint: blue}",
+        "bad.yaml:3: While parsing a flow mapping, did not find expected ',' or '}'.")]
+    [InlineData(
+        "type: ProbeSettings\nNext: {Number: 2, Shape: [[0, 0], [1, 1],\n  Tint: red}",
+        "bad.yaml:2: While parsing a flow sequence, did not find expected ',' or ']'.")]
+    [InlineData(
+        "type: ProbeSettings\nNext: {Number: 2,\n  Tint: 'red'\nShape: 1",
+        "bad.yaml:3: the YAML cannot be read on from here; is a bracket left open?")]
+    [InlineData("type: ProbeSettings\nNext: {Number: 2,\n  - Tint: red}", "bad.yaml:3: While parsing a node, did not find expected node content.")]
+    [InlineData("type: ProbeSettings\nNumber: 2\n: x\n  y: 1\nTint: red", "bad.yaml:3: a ':' has no key before it")]
     public void Broken_content_names_its_file_line_and_field(string text, string expected)
     {
         using var engine = new TestEngine([("bad", text)]);
