@@ -164,7 +164,16 @@ public class ContentTests
             CopyFolder(Machine.FindContentFolder(), folder.FullName);
             Break(Path.Combine(folder.FullName, file), whole, broken);
 
-            Assert.Equal(said, FaultOfLaunch(machine => machine with { ContentFolder = folder.FullName, ChecksAllContent = true }).Message);
+            // As the launcher starts it, quitting also at any exception on the way to the home screen: broken content is still
+            // told as itself.
+            var fault = FaultOfLaunch(machine => machine with
+            {
+                ContentFolder = folder.FullName,
+                ChecksAllContent = true,
+                QuitsIfStartFails = true,
+            });
+
+            Assert.Equal(said, fault.Message);
         }
         finally
         {

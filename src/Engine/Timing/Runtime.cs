@@ -90,6 +90,8 @@ public static class Runtime
         if (fault == ContentFault)
             return;
 
+        // Kept before it is logged, or a launch that quits at a failing start would take the entry for one and tell the
+        // player that the game could not start, in place of the file and line.
         Stop(fault);
         EngineLog.Exception(fault);
     }
