@@ -34,8 +34,10 @@ public static class Runtime
     /// <summary>True from the start until the game says, with <see cref="MarkStarted"/>, that it is ready for the player.</summary>
     public static bool IsStarting { get; private set; }
 
-    /// <exception cref="ContentException">The first scene, or something it needs, is broken. The engine is then not running.</exception>
-    /// <exception cref="Exception">Anything else that stopped it, logged. The engine is then not running.</exception>
+    /// <exception cref="ContentException">
+    /// The first scene, or something it needs, is missing or broken; logged. The engine is then not running.
+    /// </exception>
+    /// <exception cref="Exception">Anything else that stopped it; logged. The engine is then not running.</exception>
     public static void Start(Machine machine)
     {
         if (IsRunning)
@@ -64,9 +66,12 @@ public static class Runtime
         }
         catch (Exception exception)
         {
-            // Broken content is told by whoever catches it; anything else would reach nobody but the log.
-            if (exception is not ContentException)
+            // Whoever catches it tells it in a line, and the log has it in full, as every fault on the way to the player.
+            // Broken content that a load came upon is there already.
+            if (exception is not ContentException fault)
                 EngineLog.Exception(exception);
+            else if (ContentFault is null)
+                Fail(fault);
             Shutdown(tellComponents: false);
             throw;
         }

@@ -71,6 +71,22 @@ public class ContentFaultTests
         }
     }
 
+    /// <summary>Whether a load came upon it or nothing did, as with a first scene that is not there.</summary>
+    [Theory]
+    [InlineData("nowhere", "there is no content named 'nowhere'")]
+    [InlineData("bad", "bad.yaml:2: Number: 'x' is not a whole number from -2147483648 to 2147483647")]
+    public void Broken_content_that_stops_the_start_is_logged_once(string firstScene, string fault)
+    {
+        var logged = new List<LogEntry>();
+        EngineLog.Logged += logged.Add;
+
+        var thrown = Assert.Throws<ContentException>(() => new TestEngine([("bad", "type: ProbeSettings\nNumber: x")], firstScene));
+
+        Assert.Equal(fault, thrown.Message);
+        Assert.Single(logged, entry => entry is { Kind: LogKind.Exception, StackTrace: not "" } &&
+                                       entry.Message == $"ContentException: {thrown.Message}");
+    }
+
     /// <param name="isStarted">Whether the game said that it was ready for the player before the exception.</param>
     [Theory]
     [InlineData(true, false, true)]
