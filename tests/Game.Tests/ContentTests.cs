@@ -88,7 +88,7 @@ public class ContentTests
     [InlineData("settings/economy/economy.yaml", "economy.gold}", "economy.gold", "4: the YAML cannot be read on from here")]
     [InlineData("settings/economy/rewards.yaml", "type: RewardSettings", "type: NoSuchSettings", "1: type: there is no Asset type named 'NoSuchSettings'")]
     [InlineData("settings/stair.yaml", "Slope: 8", "Slope: 0", "4: StairData: the Slope must be above 0, not 0")]
-    [InlineData("enemies/goblin.yaml", "", "oops: [", "29: While parsing a node, did not find expected node content")]
+    [InlineData("enemies/goblin.yaml", "", "oops: [", "28: While parsing a node, did not find expected node content")]
     [InlineData("skills/void.yaml", "sounds/skills/void", "sounds/skills/vood", "27: Data: there is no content named 'sounds/skills/vood'")]
     [InlineData("skills/void.yaml", "/void_orb", "/void_ball", "17: ProjectileTemplate: there is no content named 'skills/projectiles/void_ball'")]
     [InlineData("settings/balancing.yaml", "2 - 2 / (1 + level)", "2 - 2 / (1 + level", "15: EnemyHpPerWorldFormula: the formula '2 - 2 / (1 + level + (level > 4) / 4' cannot be read")]
@@ -153,6 +153,9 @@ public class ContentTests
     [InlineData(
         "settings/skill_weights.yaml", "{Type: Lightning, Value: 10}", "{Type: Lightning, Value: 10",
         "settings/skill_weights.yaml:6: the YAML cannot be read on from here; is a bracket left open?")]
+    [InlineData(
+        "settings/stair.yaml", "StepWidth: 0.8}", "StepWidth: 0.8",
+        "settings/stair.yaml:4: While parsing a flow mapping, did not find expected ',' or '}'.")]
     [InlineData(
         "skills/meshes/ice_spikes.yaml", "Segments: 5, Mirror: X,\n", "Segments: 5, Mirror: X,:\n",
         "skills/meshes/ice_spikes.yaml:6: a ':' has no key before it")]

@@ -71,13 +71,17 @@ internal sealed class ContentParser
     /// <summary>
     /// The line of a bracket left open, when the reader stopped at <paramref name="stop"/> only because of it: inside
     /// brackets a line break means nothing, so the reader notices only where something else comes instead of the
-    /// closer. At the end of the file, that is said there.
+    /// closer. At the end of the file, that is its last line of content.
     /// </summary>
     private int? LeftOpenBefore(Mark stop)
     {
         var open = _scanner.OpenBrackets;
-        if (open.Count == 0 || stop.Index >= _text.Length)
+        if (open.Count == 0)
             return null;
+
+        // At the end of the file there is nothing more to stop at, and no line past it to name.
+        if (stop.Index >= _text.Length)
+            return LastContentBefore(stop.Line + 1);
 
         // A closer that belongs to an outer bracket: the inner one was left open.
         if ((_scanner.Current is Tokens.FlowMappingEnd && open.Exists(bracket => bracket is Tokens.FlowMappingStart)) ||

@@ -67,7 +67,7 @@ public class ContentReadingTests
     [InlineData("components:\n  Probe: {Friend: $x}", "bad.yaml:2: Friend: '$x' names no object")]
     [InlineData("components:\n  NeedyProbe: {}", "bad.yaml:2: NeedyProbe: NeedyProbe needs a value for Needed")]
     [InlineData("type: ProbeSettings\nNext: {Number: 2\nTint: red", "bad.yaml:2: the YAML cannot be read on from here; is a bracket left open?")]
-    [InlineData("type: ProbeSettings\nNumber: [1, 2\n", "bad.yaml:3: While parsing a flow sequence, did not find expected ',' or ']'")]
+    [InlineData("type: ProbeSettings\nNumber: [1, 2\n", "bad.yaml:2: While parsing a flow sequence, did not find expected ',' or ']'")]
     [InlineData("type: ProbeSettings\n---\ntype: ProbeSettings", "bad.yaml:2: a file holds one document, and another begins here")]
     [InlineData("name: a\nposition: [1, 2", "bad.yaml:")]
     [InlineData("type: ProbeSettings\nNext:\n  \tNumber: 2\n  Tint: red", "bad.yaml:3: a tab is used to indent; indent with spaces")]
