@@ -58,22 +58,15 @@ internal static class Launcher
         using var window = new GameWindow(options.GetValue(Size));
         PrepareFolders(dataFolder, saveFolder);
         using var speaker = Speaker.Open();
-        try
+        Runtime.Start(DesktopMachine.For(window, new SystemClock(), Path.GetFullPath(saveFolder)) with
         {
-            Runtime.Start(DesktopMachine.For(window, new SystemClock(), Path.GetFullPath(saveFolder)) with
-            {
-                FirstScene = scene,
-                Sound = speaker,
-                Seed = options.GetResult(Seed) is null ? Environment.TickCount : options.GetValue(Seed),
-                WantsDebugger = options.GetValue(Debugger),
-                ChecksAllContent = true,
-                QuitsIfStartFails = true,
-            });
-        }
-        catch (Exception exception) when (exception is not ContentException)
-        {
-            throw new LaunchException($"the game could not start: {exception.Message}");
-        }
+            FirstScene = scene,
+            Sound = speaker,
+            Seed = options.GetResult(Seed) is null ? Environment.TickCount : options.GetValue(Seed),
+            WantsDebugger = options.GetValue(Debugger),
+            ChecksAllContent = true,
+            QuitsIfStartFails = true,
+        });
 
         // A sample has no home screen to wait on.
         if (scene != DesktopMachine.BootScene)

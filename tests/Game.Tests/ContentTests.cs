@@ -100,10 +100,8 @@ public class ContentTests
     [InlineData("ui/widgets/video_button.yaml", "ui/icons/check", "ui/icons/tick", "27: Picture: there is no content named 'ui/icons/tick'")]
     public void Broken_content_anywhere_ends_the_game_soon_naming_its_file_line_and_fault(string file, string whole, string broken, string said)
     {
-        var text = Read(file);
-        Assert.Contains(whole, text);
         using var game = new TestGame(
-            [(file, whole == "" ? $"{text}{broken}\n" : text.Replace(whole, broken))],
+            [(file, Broken(Read(file), whole, broken))],
             configure: machine => machine with { ChecksAllContent = true });
 
         game.StepUntil(() => Runtime.WantsToQuit);
@@ -113,13 +111,14 @@ public class ContentTests
 
     /// <summary>
     /// A published folder broken as a player or an author might break it. <paramref name="whole"/> is text of the file that
-    /// becomes <paramref name="broken"/>, or the end of the file when empty; or (gone), the file deleted; or (link), a link to
-    /// nothing in its place.
+    /// becomes <paramref name="broken"/>, or the end of the file when empty; or (gone), the file deleted; (link), a link to
+    /// nothing in its place; or (unreadable), no one allowed to read it.
     /// </summary>
     /// <param name="said">The whole of the fault that the game ends with.</param>
     [Theory]
     [InlineData("settings/deck.yaml", "(link)", "", "settings/deck.yaml: cannot be read: it is a link to a file that is not there")]
     [InlineData("enemies/brute.yaml", "(link)", "", "enemies/brute.yaml: cannot be read: it is a link to a file that is not there")]
+    [InlineData("settings/deck.yaml", "(unreadable)", "", "settings/deck.yaml: cannot be read: permission to read it is denied")]
     [InlineData("resources/GameDatabase.yaml", "(gone)", "", "resources/GameDatabase.yaml: is missing, and the game cannot start without it")]
     [InlineData("resources/SaveMaster.yaml", "(gone)", "", "resources/SaveMaster.yaml: is missing, and the game cannot start without it")]
     [InlineData("resources/MetaDatabase.yaml", "(gone)", "", "resources/MetaDatabase.yaml: is missing, and the game cannot start without it")]
@@ -210,12 +209,23 @@ public class ContentTests
                 File.Delete(path);
                 File.CreateSymbolicLink(path, Path.Combine(Path.GetTempPath(), "newel-nothing", Path.GetFileName(path)));
                 break;
+            case "(unreadable)":
+                // Root reads it all the same, and Windows keeps its rights otherwise.
+                Assert.SkipWhen(Environment.UserName == "root" || OperatingSystem.IsWindows(), "whoever runs this may read any file");
+                if (!OperatingSystem.IsWindows())
+                    File.SetUnixFileMode(path, UnixFileMode.None);
+                break;
             default:
-                var text = File.ReadAllText(path);
-                Assert.Contains(whole, text);
-                File.WriteAllText(path, whole == "" ? $"{text}{broken}\n" : text.Replace(whole, broken));
+                File.WriteAllText(path, Broken(File.ReadAllText(path), whole, broken));
                 break;
         }
+    }
+
+    /// <summary>The text with <paramref name="whole"/> become <paramref name="broken"/>, or that at its end when empty.</summary>
+    private static string Broken(string text, string whole, string broken)
+    {
+        Assert.Contains(whole, text);
+        return whole == "" ? $"{text}{broken}\n" : text.Replace(whole, broken);
     }
 
     private static void CopyFolder(string from, string to)

@@ -39,7 +39,8 @@ internal sealed class Session : IDisposable
                 FirstScene = DesktopMachine.BootScene,
             };
 
-        Runtime.Start(machine with { Seed = seed, Files = files ?? new DiskFileStore { FlushToDisk = false } });
+        // As a launch does, a game that fails on its way to the home screen stops at once with what failed.
+        Runtime.Start(machine with { Seed = seed, Files = files ?? new DiskFileStore { FlushToDisk = false }, QuitsIfStartFails = true });
         Recorder = new RunRecorder();
         _frame = window is not null && drawsEveryFrame ? window.Frame : Runtime.Frame;
     }

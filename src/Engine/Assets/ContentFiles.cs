@@ -120,7 +120,6 @@ internal sealed class ContentFiles
     {
         FileNotFoundException or DirectoryNotFoundException when new FileInfo(path).LinkTarget != null => "it is a link to a file that is not there",
         FileNotFoundException or DirectoryNotFoundException => "it is not there",
-        UnauthorizedAccessException when Directory.Exists(path) => "it is a folder",
         UnauthorizedAccessException => "permission to read it is denied",
         _ => WithoutMachinePaths(exception.Message),
     };

@@ -6,6 +6,9 @@ public static class Runtime
     private static Machine? _machine;
     private static IFileStore? _readOnlyFiles;
 
+    /// <summary>True from the start until the game says, with <see cref="MarkStarted"/>, that it is ready for the player.</summary>
+    private static bool _isStarting;
+
     public static Machine Machine => _machine ?? throw new InvalidOperationException("The engine is not running.");
 
     public static bool IsRunning => _machine != null;
@@ -31,20 +34,20 @@ public static class Runtime
     /// </summary>
     public static ContentException? ContentFault { get; private set; }
 
-    /// <summary>True from the start until the game says, with <see cref="MarkStarted"/>, that it is ready for the player.</summary>
-    public static bool IsStarting { get; private set; }
-
     /// <exception cref="ContentException">
     /// The first scene, or something it needs, is missing or broken; logged. The engine is then not running.
     /// </exception>
-    /// <exception cref="Exception">Anything else that stopped it; logged. The engine is then not running.</exception>
+    /// <exception cref="Exception">
+    /// Anything else that stopped it; logged. The engine is then not running. Where the machine quits if the start fails, that
+    /// comes as the <see cref="ContentFault"/> that says so.
+    /// </exception>
     public static void Start(Machine machine)
     {
         if (IsRunning)
             throw new InvalidOperationException("The engine is already running.");
 
         _machine = machine;
-        (IsPaused, HasFocus, WantsToQuit, ContentFault, _readOnlyFiles, IsStarting) = (false, true, false, null, null, true);
+        (IsPaused, HasFocus, WantsToQuit, ContentFault, _readOnlyFiles, _isStarting) = (false, true, false, null, null, true);
         if (machine.QuitsIfStartFails)
             EngineLog.Logged += QuitIfStartFails;
         try
@@ -73,6 +76,8 @@ public static class Runtime
             else if (ContentFault is null)
                 Fail(fault);
             Shutdown(tellComponents: false);
+            if (exception is not ContentException && ContentFault is { } startFault)
+                throw startFault;
             throw;
         }
     }
@@ -83,7 +88,7 @@ public static class Runtime
     public static void Quit() => WantsToQuit = true;
 
     /// <summary>The game is ready for the player, as at its home screen; from now on an exception is logged and play goes on.</summary>
-    public static void MarkStarted() => IsStarting = false;
+    public static void MarkStarted() => _isStarting = false;
 
     /// <summary>
     /// Takes broken content wherever it surfaced: logs it in full, keeps the first, stops all writing to the player's data and
@@ -112,7 +117,7 @@ public static class Runtime
     /// <summary>A game that fails on its way to the player would leave a window that never moves on.</summary>
     private static void QuitIfStartFails(LogEntry entry)
     {
-        if (IsStarting && entry.Kind == LogKind.Exception && ContentFault is null)
+        if (_isStarting && entry.Kind == LogKind.Exception && ContentFault is null)
             Stop(new ContentException($"the game could not start: {entry.Message}"));
     }
 

@@ -16,7 +16,19 @@ internal sealed class CheckVerb : Command
         var data = Directory.CreateTempSubdirectory("newel-");
         try
         {
-            Runtime.Start(new Machine { Clock = new SteppedClock(), DataFolder = data.FullName, GameCode = [Assembly.Load("Newel.Game")] });
+            Runtime.Start(new Machine
+            {
+                Clock = new SteppedClock(),
+                DataFolder = data.FullName,
+                GameCode = [Assembly.Load("Newel.Game")],
+                QuitsIfStartFails = true,
+            });
+            if (Runtime.ContentFault is { } startFault)
+            {
+                Runtime.Shutdown();
+                throw startFault;
+            }
+
             var problems = Assets.CheckAll();
             var files = Assets.Names.Count();
             Runtime.Shutdown();
