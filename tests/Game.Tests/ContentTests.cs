@@ -135,6 +135,10 @@ public class ContentTests
     [InlineData(
         "ui/icons/coin.svg", "width=\"128\"", "width=\"1e39\"",
         "ui/icons/coin.svg:1: width: '1e39' is too large; a number here must be from -3.4E+38 to 3.4E+38")]
+    [InlineData("ui/icons/coin.svg", "r=\"56\"", "r=\"NaN\"", "ui/icons/coin.svg:4: r: 'NaN' is not a number")]
+    [InlineData(
+        "ui/icons/coin.svg", "L88 60", "L88-1e39",
+        "ui/icons/coin.svg:7: d: '-1e39' is too small; a number here must be from -3.4E+38 to 3.4E+38")]
     [InlineData(
         "settings/balancing.yaml", "8 + 2 * level", "8e308 + 2 * level",
         "settings/balancing.yaml:4: Stat: the formula '8e308 + 2 * level' cannot be read")]

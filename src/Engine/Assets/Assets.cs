@@ -121,7 +121,13 @@ public static class Assets
         }
         catch (Exception exception)
         {
-            throw new ContentException($"{file}:{(exception as System.Xml.XmlException)?.LineNumber ?? 1}: {exception.Message}");
+            var line = exception switch
+            {
+                LineException fault => fault.Line,
+                System.Xml.XmlException fault => fault.LineNumber,
+                _ => 1,
+            };
+            throw new ContentException($"{file}:{line}: {exception.Message}");
         }
     }
 }

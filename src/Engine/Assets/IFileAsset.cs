@@ -3,7 +3,7 @@ namespace Newel.Engine;
 /// <summary>An asset kept in a format other than YAML; <see cref="AssetFileAttribute"/> names its extension.</summary>
 public interface IFileAsset
 {
-    /// <summary>An exception is a content error.</summary>
+    /// <summary>An exception is a content error, at the line that a <see cref="LineException"/> names, or else the first.</summary>
     void Read(string text);
 }
 
