@@ -40,6 +40,11 @@ public class ContentTests
         "bad.yaml:3: InternalTime: must not be below 0, but is -4\nbad.yaml:4: Count: must not be below 0, but is -6\n" +
         "bad.yaml:4: SequentialDelay: must not be below 0, but is -0.8")]
     [InlineData(
+        "base: settings/combat/world_1\nEnemyDatabase: {Data: [{base: settings/combat/archetypes/goblin}]}\nWaveSettings:\n  Items:\n" +
+        "    - Wave: {_groups: [{Group: {Items: [{Enemy: FastT1, Count: 3}, {Enemy: BaseT1, Count: 1}]}}]}\n" +
+        "    - Wave: {_groups: [{Group: {Items: [{Enemy: FastT1, Count: 3}, {Enemy: TankT1, Count: 1}, {Enemy: BaseT1, Count: 0}]}}]}",
+        "bad.yaml:6: Wave: no enemy comes in wave 2, so it would never end: bad casts no FastT1 or TankT1")]
+    [InlineData(
         "type: DeckSettings\nStartSlot: -1\nRefillDelayAfterPlaying: -0.8",
         "bad.yaml:2: StartSlot: must not be below 0, but is -1\nbad.yaml:3: RefillDelayAfterPlaying: must not be below 0, but is -0.8")]
     [InlineData("type: SkillWeights\nItems: [{Type: Fireball, Value: -3}]", "bad.yaml:2: Value: must not be below 0, but is -3")]
@@ -111,8 +116,8 @@ public class ContentTests
 
     /// <summary>
     /// A published folder broken as a player or an author might break it. <paramref name="whole"/> is text of the file that
-    /// becomes <paramref name="broken"/>, or the end of the file when empty; or (gone), the file deleted; (link), a link to
-    /// nothing in its place; or (unreadable), no one allowed to read it.
+    /// becomes <paramref name="broken"/>, or the end of the file when empty, or that text and all after it when it ends in
+    /// "..."; or (gone), the file deleted; (link), a link to nothing in its place; or (unreadable), no one allowed to read it.
     /// </summary>
     /// <param name="said">The whole of the fault that the game ends with.</param>
     [Theory]
@@ -152,6 +157,12 @@ public class ContentTests
         "          - InternalTime: 5\n            Group: {Items: [{Enemy: BaseT1, Count: 0}]}\n",
         "settings/combat/world_1.yaml:19: Wave: no enemy comes in this wave, so it would never end: " +
         "every Count in its _groups is 0")]
+    [InlineData(
+        "settings/combat/world_1.yaml", "    - {base: settings/combat/archetypes/goblin}\n", "",
+        "settings/combat/world_1.yaml:18: Wave: no enemy comes in wave 1, so it would never end: settings/combat/world_1 casts no BaseT1")]
+    [InlineData(
+        "settings/combat/world_1.yaml", "WaveSettings:...", "WaveSettings: {Items: []}\n",
+        "settings/combat/world_1.yaml:16: WaveSettings: no wave comes in this world, so its runs would never end: its Items are empty")]
     [InlineData("enemies/runner.yaml", "  NavigationFollower:", "\tNavigationFollower:", "enemies/runner.yaml:6: a tab is used to indent; indent with spaces")]
     [InlineData(
         "settings/skill_weights.yaml", "{Type: Lightning, Value: 10}", "{Type: Lightning, Value: 10",
@@ -225,9 +236,18 @@ public class ContentTests
         }
     }
 
-    /// <summary>The text with <paramref name="whole"/> become <paramref name="broken"/>, or that at its end when empty.</summary>
+    /// <summary>
+    /// The text with <paramref name="whole"/> become <paramref name="broken"/>; that at its end when empty; and when it ends in
+    /// "...", that text and all after it.
+    /// </summary>
     private static string Broken(string text, string whole, string broken)
     {
+        if (whole is [.. var start, '.', '.', '.'])
+        {
+            Assert.Contains(start, text);
+            return text[..text.IndexOf(start, StringComparison.Ordinal)] + broken;
+        }
+
         Assert.Contains(whole, text);
         return whole == "" ? $"{text}{broken}\n" : text.Replace(whole, broken);
     }

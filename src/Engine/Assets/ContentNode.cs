@@ -41,6 +41,12 @@ public sealed record ContentNode
 
     public ContentNode? this[string key] => Map?.GetValueOrDefault(key);
 
+    /// <summary>
+    /// The mapping from which an object of the file being read was filled, so that a load hook can blame the part of the
+    /// file at fault rather than the whole; null for an object of another file, or when no file is being read.
+    /// </summary>
+    public static ContentNode? Of(object read) => ContentReader.Current.NodeOf(read);
+
     /// <summary>Reads this as a value of any type that a serialized member can have.</summary>
     public T As<T>() => (T)ContentReader.Current.Read(this, typeof(T), null)!;
 

@@ -10,6 +10,7 @@ internal sealed class ContentReader
 
     private readonly List<string> _problems = [];
     private readonly List<(ILoadHook Hook, ContentNode Node)> _hooks = [];
+    private readonly Dictionary<object, ContentNode> _filledFrom = new(ReferenceEqualityComparer.Instance);
     private TreeReader? _tree;
 
     /// <summary>The reader of the file that is being read; files load each other.</summary>
@@ -58,10 +59,15 @@ internal sealed class ContentReader
         return ReadObject(node, type, existing);
     }
 
+    /// <summary>The mapping from which an object was filled, if this reader filled it.</summary>
+    public ContentNode? NodeOf(object read) => _filledFrom.GetValueOrDefault(read);
+
     /// <summary>Sets the members that the mapping names.</summary>
     public void Fill(object target, ContentNode node)
     {
         var type = target.GetType();
+        if (!type.IsValueType)
+            _filledFrom[target] = node;
         var problemsBefore = _problems.Count;
         foreach (var (key, value) in node.Entries)
         {
