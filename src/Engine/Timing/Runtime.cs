@@ -6,9 +6,6 @@ public static class Runtime
     private static Machine? _machine;
     private static IFileStore? _readOnlyFiles;
 
-    /// <summary>True from the start until the game says, with <see cref="MarkStarted"/>, that it is ready for the player.</summary>
-    private static bool _isStarting;
-
     public static Machine Machine => _machine ?? throw new InvalidOperationException("The engine is not running.");
 
     public static bool IsRunning => _machine != null;
@@ -47,7 +44,7 @@ public static class Runtime
             throw new InvalidOperationException("The engine is already running.");
 
         _machine = machine;
-        (IsPaused, HasFocus, WantsToQuit, ContentFault, _readOnlyFiles, _isStarting) = (false, true, false, null, null, true);
+        (IsPaused, HasFocus, WantsToQuit, ContentFault, _readOnlyFiles) = (false, true, false, null, null);
         if (machine.QuitsIfStartFails)
             EngineLog.Logged += QuitIfStartFails;
         try
@@ -88,7 +85,7 @@ public static class Runtime
     public static void Quit() => WantsToQuit = true;
 
     /// <summary>The game is ready for the player, as at its home screen; from now on an exception is logged and play goes on.</summary>
-    public static void MarkStarted() => _isStarting = false;
+    public static void MarkStarted() => EngineLog.Logged -= QuitIfStartFails;
 
     /// <summary>
     /// Takes broken content wherever it surfaced: logs it in full, keeps the first, stops all writing to the player's data and
@@ -117,7 +114,7 @@ public static class Runtime
     /// <summary>A game that fails on its way to the player would leave a window that never moves on.</summary>
     private static void QuitIfStartFails(LogEntry entry)
     {
-        if (_isStarting && entry.Kind == LogKind.Exception && ContentFault is null)
+        if (entry.Kind == LogKind.Exception && ContentFault is null)
             Stop(new ContentException($"the game could not start: {entry.Message}"));
     }
 
