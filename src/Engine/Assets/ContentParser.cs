@@ -16,6 +16,8 @@ internal sealed class ContentParser
     private readonly Dictionary<AnchorName, ContentNode> _anchors = [];
     private int? _keylessColon;
 
+    private const string KeylessColon = "a ':' has no key before it";
+
     public ContentParser(string file, string text)
     {
         (_file, _text) = (file, text);
@@ -43,7 +45,7 @@ internal sealed class ContentParser
         {
             // A stray colon that the reader took for a key and tripped over only on a later line is named in its place.
             var line = LeftOpenBefore(exception.Start) ?? (int)exception.Start.Line;
-            throw _keylessColon < line ? Unreadable(_keylessColon.Value, "a ':' has no key before it") : Unreadable(line, exception.Message);
+            throw _keylessColon < line ? Unreadable(_keylessColon.Value, KeylessColon) : Unreadable(line, exception.Message, exception);
         }
         catch (InvalidOperationException)
         {
@@ -57,15 +59,32 @@ internal sealed class ContentParser
     }
 
     /// <summary>The YAML that the reader could not read on from, named on <paramref name="line"/> unless a tab explains it.</summary>
-    private ContentException Unreadable(int line, string problem)
+    /// <param name="fault">What the reader said of it, if it said anything.</param>
+    private ContentException Unreadable(int line, string problem, YamlException? fault = null)
     {
         // The reader takes some tabs in an indent for a deeper indent and trips over them later, and names no place for
         // others, so a tab in an indent as far as it has read is the fault.
         var read = (int)Math.Min(_scanner.CurrentPosition.Line, Lines.Length);
-        var tabbed = Array.FindIndex(Lines, 0, read, text => !string.IsNullOrWhiteSpace(text) && Indent(text).Contains('\t'));
-        return tabbed >= 0
-            ? new ContentException($"{_file}:{tabbed + 1}: a tab is used to indent; indent with spaces")
+        var tabbed = Enumerable.Range(1, read).FirstOrDefault(number => IndentsWithTab(number, fault));
+        return tabbed > 0
+            ? new ContentException($"{_file}:{tabbed}: a tab is used to indent; indent with spaces")
             : new ContentException($"{_file}:{line}: {problem}");
+    }
+
+    /// <summary>Whether a tab leads the text of <paramref name="line"/> where YAML lets only spaces indent.</summary>
+    private bool IndentsWithTab(int line, YamlException? fault)
+    {
+        var text = LineText(line);
+        var indent = Indent(text);
+        if (string.IsNullOrWhiteSpace(text) || !indent.Contains('\t'))
+            return false;
+
+        // Inside brackets, or inside a value begun on an earlier line, a tab before the text is only space, and the fault
+        // is where the reader says. So is a quote that the reader gave up on, having found no end to it.
+        var start = (line, indent.Length + 1L);
+        var inQuote = fault is not null && _text.ElementAtOrDefault((int)fault.Start.Index) is '\'' or '"' &&
+            PlaceKeepingScanner.Within(fault.Start, start, fault.End);
+        return !inQuote && !_scanner.Encloses(start);
     }
 
     /// <summary>
@@ -161,7 +180,8 @@ internal sealed class ContentParser
             var key = _parser.Require<Scalar>();
             _keylessColon = key is { Value: "", Style: ScalarStyle.Plain } ? (int)Math.Max(key.Start.Line, _scanner.LastColon.Line) : null;
             _parser.MoveNext();
-            _keylessColon = null;
+            if (_keylessColon is { } colon)
+                throw Unreadable(colon, KeylessColon);
 
             if (!entries.TryAdd(key.Value, ParseNode(key.Value)))
                 throw new ContentException($"{_file}:{key.Start.Line}: {key.Value}: written twice");
@@ -173,6 +193,12 @@ internal sealed class ContentParser
     /// <summary>Keeps what the YAML reader does not say of where it stopped.</summary>
     private sealed class PlaceKeepingScanner(Scanner scanner) : IScanner
     {
+        /// <summary>The brackets that the reader has come to, opening and closing.</summary>
+        private readonly List<Tokens.Token> _brackets = [];
+
+        /// <summary>The values on more than one line that the reader has come to.</summary>
+        private readonly List<Tokens.Token> _longValues = [];
+
         /// <summary>The brackets open after the tokens taken, the outermost first.</summary>
         public List<Tokens.Token> OpenBrackets { get; } = [];
 
@@ -198,8 +224,30 @@ internal sealed class ContentParser
             var moved = scanner.MoveNextWithoutConsuming();
             if (Current is Tokens.Value colon)
                 LastColon = colon.Start;
+            else if (Current is Tokens.FlowSequenceStart or Tokens.FlowMappingStart or Tokens.FlowSequenceEnd or Tokens.FlowMappingEnd)
+                _brackets.Add(Current);
+            else if (Current is Tokens.Scalar value && value.End.Line > value.Start.Line)
+                _longValues.Add(value);
             return moved;
         }
+
+        /// <summary>Whether <paramref name="place"/> is inside brackets, or inside a value that begins before it.</summary>
+        public bool Encloses((long Line, long Column) place)
+        {
+            if (_longValues.Exists(value => Within(value.Start, place, value.End)))
+                return true;
+
+            var depth = 0;
+            foreach (var bracket in _brackets.TakeWhile(bracket => At(bracket.Start).CompareTo(place) < 0))
+                depth = bracket is Tokens.FlowSequenceStart or Tokens.FlowMappingStart ? depth + 1 : Math.Max(depth - 1, 0);
+            return depth > 0;
+        }
+
+        /// <summary>Whether <paramref name="place"/> stands after <paramref name="start"/> and before <paramref name="end"/>.</summary>
+        public static bool Within(Mark start, (long Line, long Column) place, Mark end) =>
+            At(start).CompareTo(place) < 0 && At(end).CompareTo(place) > 0;
+
+        private static (long Line, long Column) At(Mark mark) => (mark.Line, mark.Column);
 
         public void ConsumeCurrent()
         {

@@ -35,7 +35,8 @@ public class ContentReadingTests
     [InlineData("type: Nope", "bad.yaml:1: type: there is no Asset type named 'Nope'")]
     [InlineData(
         "type: ProbeSettings\nNumbr: 1\nNumber: x",
-        "bad.yaml:2: Numbr: ProbeSettings has no such field; did you mean Number?\nbad.yaml:3: Number: 'x'")]
+        "bad.yaml:2: Numbr: ProbeSettings has no such field; did you mean Number?\n" +
+        "bad.yaml:3: Number: 'x' is not a whole number from -2147483648 to 2147483647")]
     [InlineData(
         "type: ProbeSettings\nColour: red",
         "bad.yaml:2: Colour: ProbeSettings has no such field; its fields are Number, Tint, Shape, Next, name")]
@@ -67,9 +68,9 @@ public class ContentReadingTests
     [InlineData("components:\n  Probe: {Friend: $x}", "bad.yaml:2: Friend: '$x' names no object")]
     [InlineData("components:\n  NeedyProbe: {}", "bad.yaml:2: NeedyProbe: NeedyProbe needs a value for Needed")]
     [InlineData("type: ProbeSettings\nNext: {Number: 2\nTint: red", "bad.yaml:2: the YAML cannot be read on from here; is a bracket left open?")]
-    [InlineData("type: ProbeSettings\nNumber: [1, 2\n", "bad.yaml:2: While parsing a flow sequence, did not find expected ',' or ']'")]
+    [InlineData("type: ProbeSettings\nNumber: [1, 2\n", "bad.yaml:2: While parsing a flow sequence, did not find expected ',' or ']'.")]
     [InlineData("type: ProbeSettings\n---\ntype: ProbeSettings", "bad.yaml:2: a file holds one document, and another begins here")]
-    [InlineData("name: a\nposition: [1, 2", "bad.yaml:")]
+    [InlineData("name: a\nposition: [1, 2", "bad.yaml:2: While parsing a flow sequence, did not find expected ',' or ']'.")]
     [InlineData("type: ProbeSettings\nNext:\n  \tNumber: 2\n  Tint: red", "bad.yaml:3: a tab is used to indent; indent with spaces")]
     [InlineData("type: ProbeSettings\nNext:\n    Number: 2\n  \tTint: red", "bad.yaml:4: a tab is used to indent; indent with spaces")]
     [InlineData(
@@ -83,11 +84,24 @@ public class ContentReadingTests
         "bad.yaml:3: the YAML cannot be read on from here; is a bracket left open?")]
     [InlineData("type: ProbeSettings\nNext: {Number: 2,\n  - Tint: red}", "bad.yaml:3: While parsing a node, did not find expected node content.")]
     [InlineData("type: ProbeSettings\nNumber: 2\n: x\n  y: 1\nTint: red", "bad.yaml:3: a ':' has no key before it")]
+    [InlineData("type: ProbeSettings\nNumber: 2\n: x", "bad.yaml:3: a ':' has no key before it")]
+    [InlineData("type: ProbeSettings\nNext: {Number: 2, : 3}", "bad.yaml:2: a ':' has no key before it")]
+    // Inside brackets or a value begun on an earlier line, a tab before the text is only space; one in an indent after it is named.
+    [InlineData(
+        "type: ProbeSettings\nNext: {Number: 2,\n\tTint: '#f00'}\nNumber: [3",
+        "bad.yaml:4: While parsing a flow sequence, did not find expected ',' or ']'.")]
+    [InlineData(
+        "type: ProbeSettings\nname: 'a long\n\tname'\nNumber: [3",
+        "bad.yaml:4: While parsing a flow sequence, did not find expected ',' or ']'.")]
+    [InlineData("type: ProbeSettings\nname: 'a long\n\tname\nNumber: 3", "bad.yaml:2: While scanning a quoted scalar, found unexpected end of stream.")]
+    [InlineData(
+        "type: ProbeSettings\nname: 'a long\n\tname'\nNext:\n  \tNumber: 2\n  Tint: red",
+        "bad.yaml:5: a tab is used to indent; indent with spaces")]
     public void Broken_content_names_its_file_line_and_field(string text, string expected)
     {
         using var engine = new TestEngine([("bad", text)]);
 
-        Assert.StartsWith(expected, Assert.Throws<ContentException>(() => Assets.Load<Asset>("bad")).Message);
+        Assert.Equal(expected, Assert.Throws<ContentException>(() => Assets.Load<Asset>("bad")).Message);
     }
 
     [Fact]
