@@ -21,8 +21,14 @@ internal sealed class Session : IDisposable
     /// <param name="drawsEveryFrame">Otherwise the window draws only for a photograph.</param>
     /// <param name="dataFolder">Saves to keep, before and after; a new empty folder, deleted at the end, when null.</param>
     /// <param name="files">The file operations, when they are to be watched or failed.</param>
+    /// <param name="checksAllContent">Reads the rest of the content once the home screen shows, as the desktop game does.</param>
     public Session(
-        int seed, GameWindow? window = null, bool drawsEveryFrame = false, string? dataFolder = null, IFileStore? files = null)
+        int seed,
+        GameWindow? window = null,
+        bool drawsEveryFrame = false,
+        string? dataFolder = null,
+        IFileStore? files = null,
+        bool checksAllContent = false)
     {
         _ownsData = dataFolder is null;
         _data = dataFolder is null ? Directory.CreateTempSubdirectory("newel-") : Directory.CreateDirectory(dataFolder);
@@ -40,7 +46,13 @@ internal sealed class Session : IDisposable
             };
 
         // As a launch does, a game that fails on its way to the home screen stops at once with what failed.
-        Runtime.Start(machine with { Seed = seed, Files = files ?? new DiskFileStore { FlushToDisk = false }, QuitsIfStartFails = true });
+        Runtime.Start(machine with
+        {
+            Seed = seed,
+            Files = files ?? new DiskFileStore { FlushToDisk = false },
+            ChecksAllContent = checksAllContent,
+            QuitsIfStartFails = true,
+        });
         Recorder = new RunRecorder();
         _frame = window is not null && drawsEveryFrame ? window.Frame : Runtime.Frame;
     }

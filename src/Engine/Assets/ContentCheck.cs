@@ -1,3 +1,5 @@
+using System.Runtime;
+
 namespace Newel.Engine;
 
 /// <summary>
@@ -12,7 +14,7 @@ public static class ContentCheck
 
     /// <summary>
     /// Starts the check, once a run, if the machine asks for it. Best called when the game waits for the player, as on its home
-    /// screen: every file read makes a frame longer.
+    /// screen: every file read makes a frame longer, and so does the collection that follows the last.
     /// </summary>
     public static void Begin()
     {
@@ -27,8 +29,11 @@ public static class ContentCheck
 
     private static void ReadSome()
     {
+        if (_unread!.Count == 0)
+            return;
+
         // Files that play has read already cost nothing, and do not count.
-        for (var read = 0; read < FilesPerFrame && _unread!.TryDequeue(out var name);)
+        for (var read = 0; read < FilesPerFrame && _unread.TryDequeue(out var name);)
         {
             if (Assets.IsRead(name))
                 continue;
@@ -43,6 +48,20 @@ public static class ContentCheck
                 Runtime.Fail(fault);
             }
         }
+
+        if (_unread.Count == 0)
+            CollectWhatReadingLeft();
+    }
+
+    /// <summary>
+    /// Reading leaves behind far more than it keeps, much of it aged, by the collections that came meanwhile, into generations
+    /// that are seldom collected; and the large objects' heap, swept without compacting, keeps its pages. One compacting
+    /// collection of everything gives that memory back at once, and not after the play that follows.
+    /// </summary>
+    private static void CollectWhatReadingLeft()
+    {
+        GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
     }
 
     [Startup(StartupPhase.Reset)]

@@ -168,13 +168,17 @@ internal sealed class BenchVerb : Command
         }
     }
 
-    private FrameMeter WholeRun(GameWindow? window) => InRun(window, session =>
+    /// <summary>
+    /// A run from the launch. In a window it is a player's: the game reads the rest of its content from the home screen on, as a
+    /// launched game does, and its memory counts that too; without one, what is measured is the simulation alone.
+    /// </summary>
+    private FrameMeter WholeRun(GameWindow? window) => InRun(window, checksAllContent: window is not null, session =>
     {
         session.Meter = new FrameMeter(onCpu: window is null);
         session.Until("the run to end", () => session.Recorder.Runs.Count > 0, 600, new Bot(PlayStyle.Keen, Seed));
     });
 
-    private FrameMeter Fight(GameWindow? window, int enemies, bool hasMeteors) => InRun(window, session =>
+    private FrameMeter Fight(GameWindow? window, int enemies, bool hasMeteors) => InRun(window, checksAllContent: false, session =>
     {
         Staging.Rehearse();
         for (var i = 0; i < enemies; i++)
@@ -207,9 +211,9 @@ internal sealed class BenchVerb : Command
         Thread.Sleep(300);
     }
 
-    private FrameMeter InRun(GameWindow? window, Action<Session> play)
+    private FrameMeter InRun(GameWindow? window, bool checksAllContent, Action<Session> play)
     {
-        using var session = new Session(Seed, window, drawsEveryFrame: true);
+        using var session = new Session(Seed, window, drawsEveryFrame: true, checksAllContent: checksAllContent);
         Staging.BeginAtWorld(1);
         session.Until("the home screen", Staging.IsAtHome);
         session.Until("the run to start", Bot.StartRun);
