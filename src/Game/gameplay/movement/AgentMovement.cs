@@ -68,5 +68,9 @@ public class AgentMovement : Component, IAgentMovement, IHaveSpeed
         _rb.MoveTo(Position + _velocity * dt, _orientation);
     }
 
+    /// <summary>
+    /// Refused on purpose: the hero's brain only climbs and never turns toward a target, so a call to steer the hero is a fault
+    /// in the caller, and not something to obey.
+    /// </summary>
     private static NotImplementedException NotSteerable() => new("The hero's body only follows the stair.");
 }
