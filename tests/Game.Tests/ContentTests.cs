@@ -308,4 +308,94 @@ public class ContentTests
     private static (float Gold, int Mana) Owned() => (
         Vault.OpenAccount(TradeUtils.GlobalAccountId).Get(CurrencyType.Soft),
         SaveMaster.GetSave<ProgressionSave>().CurrentWorld.StatsLevel.ManaRegen.Level);
+
+    /// <summary>
+    /// A save record's file is the game's own, in the data folder, whatever a downloaded file says. <c>{outside}</c> stands
+    /// for a folder of the player's beside the data folder, which holds a vault.save, a precious.save and a .bashrc of its own.
+    /// </summary>
+    [Theory]
+    [InlineData(
+        "vault", "{directoryMode: FullPath, directory: {outside}, fileName: vault}",
+        "vault.yaml:2: saveConfig: directoryMode FullPath is refused: a record's file lies in the data folder")]
+    [InlineData(
+        "user", "{directoryMode: FullPath, directory: {outside}, fileName: '', fileExtension: bashrc}",
+        "user.yaml:2: saveConfig: directoryMode FullPath is refused: a record's file lies in the data folder")]
+    [InlineData(
+        "user", "{directory: ../{outside-name}, fileName: user}",
+        "user.yaml:2: saveConfig: directory '../{outside-name}' is refused: a record's file lies in the data folder itself")]
+    [InlineData(
+        "user", "{fileName: ../{outside-name}/precious}",
+        "user.yaml:2: saveConfig: fileName '../{outside-name}/precious' is no plain name: use only letters, digits, _ and -")]
+    [InlineData(
+        "user", "{fileName: {outside}/precious}",
+        "user.yaml:2: saveConfig: fileName '{outside}/precious' is no plain name: use only letters, digits, _ and -")]
+    [InlineData(
+        "user", "{fileName: '', fileExtension: bashrc}",
+        "user.yaml:2: saveConfig: fileName '' is no plain name: use only letters, digits, _ and -")]
+    [InlineData("user", "{fileName: .user}", "user.yaml:2: saveConfig: fileName '.user' is no plain name: use only letters, digits, _ and -")]
+    [InlineData("user", "{fileName: nul}", "user.yaml:2: saveConfig: fileName 'nul' names a device on Windows: choose another")]
+    [InlineData(
+        "user", "{fileName: player, fileExtension: log}",
+        "user.yaml:2: saveConfig: fileExtension 'log' is refused: a record's file ends in .save")]
+    [InlineData(
+        "user", "{fileName: vault}",
+        "user.yaml:2: saveConfig: its file vault.save is also the file of settings/saves/vault: no two records may share a file")]
+    [InlineData(
+        "quest", "{fileName: VAULT}",
+        "vault.yaml:2: saveConfig: its file vault.save is also the file of settings/saves/quest: no two records may share a file")]
+    public void A_save_record_that_points_outside_its_own_file_is_refused_before_any_save_is_touched(
+        string record, string config, string said)
+    {
+        var content = Directory.CreateTempSubdirectory("newel-content-");
+        var outside = Directory.CreateTempSubdirectory("newel-outside-");
+        try
+        {
+            CopyFolder(Machine.FindContentFolder(), content.FullName);
+            Break(Path.Combine(content.FullName, $"settings/saves/{record}.yaml"), $"{{fileName: {record}}}", Placed(config));
+            foreach (var name in new[] { "vault.save", "precious.save", ".bashrc" })
+                File.WriteAllText(Path.Combine(outside.FullName, name), $"the player's own {name}");
+            string Placed(string text) =>
+                text.Replace("{outside}", outside.FullName).Replace("{outside-name}", outside.Name);
+
+            // Parsed content is kept from one launch to the next, so the broken launch has a folder of its own.
+            var isBroken = false;
+            using var game = new TestGame(configure: machine => isBroken
+                ? machine with { ContentFolder = content.FullName, ChecksAllContent = true, QuitsIfStartFails = true }
+                : machine);
+            Staging.BeginAtWorld(1);
+            game.StepUntil(Staging.IsAtHome);
+            BuyManaUpgrade();
+
+            // Taken once the game that saved them has closed, which writes them one last time.
+            var (saves, besides) = (Snapshot(game.DataFolder), Snapshot(outside.FullName));
+            ContentException fault;
+            try
+            {
+                game.Restart(whileStopped: () => (saves, isBroken) = (Snapshot(game.DataFolder), true));
+                game.StepUntil(() => Runtime.WantsToQuit);
+                fault = Runtime.ContentFault!;
+            }
+            catch (ContentException thrown)
+            {
+                fault = thrown;
+            }
+
+            Runtime.Shutdown();
+            Assert.Equal($"settings/saves/{Placed(said)}", fault.Message);
+            Assert.Equal(besides, Snapshot(outside.FullName));
+            Assert.Contains("vault.save", saves.Keys);
+            Assert.Equal(saves, Snapshot(game.DataFolder));
+        }
+        finally
+        {
+            content.Delete(recursive: true);
+            outside.Delete(recursive: true);
+        }
+    }
+
+    /// <summary>The bytes of every save in a folder, and the name of every other file.</summary>
+    private static SortedDictionary<string, string> Snapshot(string folder) => new(
+        Directory.GetFiles(folder, "*", SearchOption.AllDirectories).ToDictionary(
+            file => Path.GetRelativePath(folder, file),
+            file => Path.GetExtension(file) is ".log" or ".jsonl" ? "" : Convert.ToBase64String(File.ReadAllBytes(file))));
 }
