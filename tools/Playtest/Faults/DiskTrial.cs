@@ -5,7 +5,7 @@ namespace Newel.Playtest;
 /// <summary>
 /// Counts the file operations of a launch and a whole run, then plays it again with each of them failing in turn, and every
 /// one after it, as on a full disk. Play must go on, the failure must be logged, and the saves must load afterwards with no
-/// more gold than was won.
+/// more gold than was won. Whatever the run changes on disk lies in the data folder.
 /// </summary>
 internal static class DiskTrial
 {
@@ -52,6 +52,11 @@ internal static class DiskTrial
                 errors.Clear();
                 session.Abandon();
             }
+
+            var data = Path.TrimEndingDirectorySeparator(Path.GetFullPath(folder.FullName));
+            problems.AddRange(files.Changed.Where(path => path != data && !path.StartsWith(data + Path.DirectorySeparatorChar, StringComparison.Ordinal))
+                .Order()
+                .Select(path => $"{path} was changed, outside the data folder"));
 
             problems.AddRange(Reopen(folder.FullName, seed, won.Values.Sum()));
             return files.Operations;

@@ -17,6 +17,9 @@ internal sealed class WatchedFileStore : IFileStore
 
     public HashSet<string> Paths { get; } = [];
 
+    /// <summary>Every path that was written, appended to, moved, deleted or made a folder, whether or not it failed.</summary>
+    public HashSet<string> Changed { get; } = [];
+
     /// <summary>Fails the operation with this number, counted from 0, and every one after it.</summary>
     public void FailFrom(long operation) => _failFrom = operation;
 
@@ -28,22 +31,30 @@ internal sealed class WatchedFileStore : IFileStore
 
     public void Write(string path, ReadOnlySpan<byte> bytes)
     {
+        Changed.Add(Path.GetFullPath(path));
         if (Operations >= _failFrom)
             _disk.Write(path, bytes[..(bytes.Length / 2)]);
         Disk(path).Write(path, bytes);
     }
 
-    public void Append(string path, ReadOnlySpan<byte> bytes) => Disk(path).Append(path, bytes);
+    public void Append(string path, ReadOnlySpan<byte> bytes) => Changing(path).Append(path, bytes);
 
     public void Move(string from, string to)
     {
         Paths.Add(Path.GetFullPath(from));
-        Disk(to).Move(from, to);
+        Changed.Add(Path.GetFullPath(from));
+        Changing(to).Move(from, to);
     }
 
-    public void Delete(string path) => Disk(path).Delete(path);
+    public void Delete(string path) => Changing(path).Delete(path);
 
-    public void CreateFolder(string path) => Disk(path).CreateFolder(path);
+    public void CreateFolder(string path) => Changing(path).CreateFolder(path);
+
+    private DiskFileStore Changing(string path)
+    {
+        Changed.Add(Path.GetFullPath(path));
+        return Disk(path);
+    }
 
     private DiskFileStore Disk(string path)
     {
