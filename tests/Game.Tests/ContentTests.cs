@@ -103,6 +103,9 @@ public class ContentTests
     [InlineData("scenes/world_4.yaml", "HazeDepth:", "HazeDeep:", "15: HazeDeep: ")]
     [InlineData("worlds/forge/furnace.yaml", "type: Mesh", "type: Mush", "1: type: there is no Asset type named 'Mush'")]
     [InlineData("ui/widgets/video_button.yaml", "ui/icons/check", "ui/icons/tick", "27: Picture: there is no content named 'ui/icons/tick'")]
+    [InlineData(
+        "samples/heroes.yaml", "{fileName: heroes}", "{fileName: vault}",
+        "8: saveConfig: its file vault.save is also the file of settings/saves/vault: no two records may share a file")]
     public void Broken_content_anywhere_ends_the_game_soon_naming_its_file_line_and_fault(string file, string whole, string broken, string said)
     {
         using var game = new TestGame(
@@ -266,6 +269,7 @@ public class ContentTests
     [Theory]
     [InlineData("settings/economy/economy.yaml", "Sprite: ui/icons/coin", "Sprite: ui/icons/coins")]
     [InlineData("scenes/world_4.yaml", "HazeDepth:", "HazeDeep:")]
+    [InlineData("samples/heroes.yaml", "{fileName: heroes}", "{fileName: vault}")]
     public void A_launch_ended_by_broken_content_keeps_the_gold_and_upgrades_from_before(string file, string whole, string broken)
     {
         var isBroken = false;
@@ -315,43 +319,50 @@ public class ContentTests
     /// </summary>
     [Theory]
     [InlineData(
-        "vault", "{directoryMode: FullPath, directory: {outside}, fileName: vault}",
-        "vault.yaml:2: saveConfig: directoryMode FullPath is refused: a record's file lies in the data folder")]
+        "settings/saves/vault.yaml", "{fileName: vault}", "{directoryMode: FullPath, directory: {outside}, fileName: vault}",
+        "settings/saves/vault.yaml:2: saveConfig: directoryMode FullPath is refused: a record's file lies in the data folder")]
     [InlineData(
-        "user", "{directoryMode: FullPath, directory: {outside}, fileName: '', fileExtension: bashrc}",
-        "user.yaml:2: saveConfig: directoryMode FullPath is refused: a record's file lies in the data folder")]
+        "settings/saves/user.yaml", "{fileName: user}", "{directoryMode: FullPath, directory: {outside}, fileName: '', fileExtension: bashrc}",
+        "settings/saves/user.yaml:2: saveConfig: directoryMode FullPath is refused: a record's file lies in the data folder")]
     [InlineData(
-        "user", "{directory: ../{outside-name}, fileName: user}",
-        "user.yaml:2: saveConfig: directory '../{outside-name}' is refused: a record's file lies in the data folder itself")]
+        "settings/saves/user.yaml", "{fileName: user}", "{directory: ../{outside-name}, fileName: user}",
+        "settings/saves/user.yaml:2: saveConfig: directory '../{outside-name}' is refused: a record's file lies in the data folder itself")]
     [InlineData(
-        "user", "{fileName: ../{outside-name}/precious}",
-        "user.yaml:2: saveConfig: fileName '../{outside-name}/precious' is no plain name: use only letters, digits, _ and -")]
+        "settings/saves/user.yaml", "{fileName: user}", "{fileName: ../{outside-name}/precious}",
+        "settings/saves/user.yaml:2: saveConfig: fileName '../{outside-name}/precious' is no plain name: use only letters, digits, _ and -")]
     [InlineData(
-        "user", "{fileName: {outside}/precious}",
-        "user.yaml:2: saveConfig: fileName '{outside}/precious' is no plain name: use only letters, digits, _ and -")]
+        "settings/saves/user.yaml", "{fileName: user}", "{fileName: {outside}/precious}",
+        "settings/saves/user.yaml:2: saveConfig: fileName '{outside}/precious' is no plain name: use only letters, digits, _ and -")]
     [InlineData(
-        "user", "{fileName: '', fileExtension: bashrc}",
-        "user.yaml:2: saveConfig: fileName '' is no plain name: use only letters, digits, _ and -")]
-    [InlineData("user", "{fileName: .user}", "user.yaml:2: saveConfig: fileName '.user' is no plain name: use only letters, digits, _ and -")]
-    [InlineData("user", "{fileName: nul}", "user.yaml:2: saveConfig: fileName 'nul' names a device on Windows: choose another")]
+        "settings/saves/user.yaml", "{fileName: user}", "{fileName: '', fileExtension: bashrc}",
+        "settings/saves/user.yaml:2: saveConfig: fileName '' is no plain name: use only letters, digits, _ and -")]
     [InlineData(
-        "user", "{fileName: player, fileExtension: log}",
-        "user.yaml:2: saveConfig: fileExtension 'log' is refused: a record's file ends in .save")]
+        "settings/saves/user.yaml", "{fileName: user}", "{fileName: .user}",
+        "settings/saves/user.yaml:2: saveConfig: fileName '.user' is no plain name: use only letters, digits, _ and -")]
     [InlineData(
-        "user", "{fileName: vault}",
-        "user.yaml:2: saveConfig: its file vault.save is also the file of settings/saves/vault: no two records may share a file")]
+        "settings/saves/user.yaml", "{fileName: user}", "{fileName: nul}",
+        "settings/saves/user.yaml:2: saveConfig: fileName 'nul' names a device on Windows: choose another")]
     [InlineData(
-        "quest", "{fileName: VAULT}",
-        "vault.yaml:2: saveConfig: its file vault.save is also the file of settings/saves/quest: no two records may share a file")]
+        "settings/saves/user.yaml", "{fileName: user}", "{fileName: player, fileExtension: log}",
+        "settings/saves/user.yaml:2: saveConfig: fileExtension 'log' is refused: a record's file ends in .save")]
+    [InlineData(
+        "settings/saves/user.yaml", "{fileName: user}", "{fileName: vault}",
+        "settings/saves/user.yaml:2: saveConfig: its file vault.save is also the file of settings/saves/vault: no two records may share a file")]
+    [InlineData(
+        "settings/saves/quest.yaml", "{fileName: quest}", "{fileName: VAULT}",
+        "settings/saves/quest.yaml:2: saveConfig: its file VAULT.save is also the file of settings/saves/vault: no two records may share a file")]
+    [InlineData(
+        "settings/saves/user.yaml", "{fileName: user}", "{fileName: ~}",
+        "settings/saves/user.yaml:2: saveConfig: directory, fileName and fileExtension may be left out, but not set to nothing")]
     public void A_save_record_that_points_outside_its_own_file_is_refused_before_any_save_is_touched(
-        string record, string config, string said)
+        string file, string whole, string broken, string said)
     {
         var content = Directory.CreateTempSubdirectory("newel-content-");
         var outside = Directory.CreateTempSubdirectory("newel-outside-");
         try
         {
             CopyFolder(Machine.FindContentFolder(), content.FullName);
-            Break(Path.Combine(content.FullName, $"settings/saves/{record}.yaml"), $"{{fileName: {record}}}", Placed(config));
+            Break(Path.Combine(content.FullName, file), whole, Placed(broken));
             foreach (var name in new[] { "vault.save", "precious.save", ".bashrc" })
                 File.WriteAllText(Path.Combine(outside.FullName, name), $"the player's own {name}");
             string Placed(string text) =>
@@ -381,7 +392,7 @@ public class ContentTests
             }
 
             Runtime.Shutdown();
-            Assert.Equal($"settings/saves/{Placed(said)}", fault.Message);
+            Assert.Equal(Placed(said), fault.Message);
             Assert.Equal(besides, Snapshot(outside.FullName));
             Assert.Contains("vault.save", saves.Keys);
             Assert.Equal(saves, Snapshot(game.DataFolder));

@@ -3,7 +3,7 @@ using DrumvaleTools.Core.Save;
 
 /// <summary>Every save record of the game: loads them at boot and hands each out by its exact type.</summary>
 [SingletonAsset("SaveMaster", IsRequired = true)]
-public sealed class SaveMaster : SingletonAsset<SaveMaster>, ILoadHook
+public sealed class SaveMaster : SingletonAsset<SaveMaster>
 {
     private static Dictionary<Type, SaveData> _fastSaveAccess = [];
 
@@ -31,21 +31,6 @@ public sealed class SaveMaster : SingletonAsset<SaveMaster>, ILoadHook
 
         _fastSaveAccess.Add(typeof(T), found);
         return found;
-    }
-
-    /// <summary>Two records on one file would write over each other's progress, so the first of them is refused.</summary>
-    void ILoadHook.OnLoaded()
-    {
-        var records = _saves.Distinct().ToList();
-        foreach (var (index, record) in records.Index())
-        {
-            var file = record.AuthoredFile.FileName;
-            if (records.Skip(index + 1).FirstOrDefault(other => other.AuthoredFile.FileName.Equals(file, StringComparison.OrdinalIgnoreCase)) is not { } other)
-                continue;
-
-            var problem = $"its file {file} is also the file of {other.ContentName}: no two records may share a file";
-            throw (Exception?)record.AuthoredAt?.Error(problem) ?? new FormatException(problem);
-        }
     }
 
     [Startup(StartupPhase.Reset)]

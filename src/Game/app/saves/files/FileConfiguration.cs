@@ -35,6 +35,8 @@ public sealed class FileConfiguration : ILoadHook
     /// </summary>
     void ILoadHook.OnLoaded()
     {
+        if ((directory, fileName, fileExtension) is (null, _, _) or (_, null, _) or (_, _, null))
+            throw new FormatException("directory, fileName and fileExtension may be left out, but not set to nothing");
         if (directoryMode != DirectoryMode.RelativeToPersistentDataPath)
             throw new FormatException($"directoryMode {directoryMode} is refused: a record's file lies in the data folder");
         if (directory != "")

@@ -24,12 +24,6 @@ public abstract class SaveData : SettingsAsset
     /// </summary>
     protected internal virtual IReadOnlyList<Type> SavedTypes => [];
 
-    /// <summary>Where the record's file is meant to lie, before any hook has set <see cref="saveFileConfig"/>.</summary>
-    internal virtual FileConfiguration AuthoredFile => saveFileConfig ?? new();
-
-    /// <summary>Where content gave <see cref="AuthoredFile"/>, if it did.</summary>
-    internal virtual ContentNode? AuthoredAt => null;
-
     private string FilePath => (saveFileConfig ?? new()).GetFilePath();
 
     public static T Create<T>(FileConfiguration? saveFileConfig = null) where T : SaveData, new() =>
