@@ -7,8 +7,8 @@ namespace Gameplay;
 public sealed class BalancingCombatData : ILoadHook
 {
     /// <summary>
-    /// Upgrade levels that the formulas are checked at: each is bought again in every world, and at the shipped prices the
-    /// hundredth costs over 50,000 gold in all, hundreds of runs' rewards in one world. The screen also shows the level after.
+    /// Upgrade levels that the formulas are checked at. Upgrades start again in every world, and at the shipped prices a
+    /// hundred levels of one stat cost over 50,000 gold, the rewards of hundreds of won runs. The screen shows the level after.
     /// </summary>
     public const int CheckedUpgradeLevels = 101;
 

@@ -7,6 +7,7 @@ public sealed class EnemySettings : SettingsAsset, IIdentifiable<EnemyArchetype>
 {
     public EnemyType Type;
     public EnemyArchetype Archetype;
+
     /// <summary>An enemy without hit points takes no hit, so it could never be killed.</summary>
     [Above(0)] public float Hp = 5;
 
