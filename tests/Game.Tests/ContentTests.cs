@@ -27,7 +27,7 @@ public class ContentTests
     [InlineData("type: SkillSettings\nId: Fireball\nManaCost: -2", "bad.yaml:3: ManaCost: must not be below 0, but is -2")]
     [InlineData(
         "base: settings/combat/archetypes/runner\nHp: -18\nDamage: -3\nPrewarmCount: -1",
-        "bad.yaml:2: Hp: must not be below 0, but is -18\nbad.yaml:3: Damage: must not be below 0, but is -3\n" +
+        "bad.yaml:2: Hp: must be above 0, but is -18\nbad.yaml:3: Damage: must not be below 0, but is -3\n" +
         "bad.yaml:4: PrewarmCount: must not be below 0, but is -1")]
     [InlineData(
         "type: SkillSettings\nAttack:\n  type: ProjectileAttackSettings\n  Conditions: {Cooldown: -0.2}\n  Infos:\n" +
@@ -176,6 +176,48 @@ public class ContentTests
     [InlineData(
         "skills/meshes/ice_spikes.yaml", "Segments: 5, Mirror: X,\n", "Segments: 5, Mirror: X,:\n",
         "skills/meshes/ice_spikes.yaml:6: a ':' has no key before it")]
+    [InlineData("hero/hero.yaml", "Speed: 3.3", "Speed: 0", "hero/hero.yaml:17: Speed: must be above 0, but is 0")]
+    [InlineData(
+        "settings/balancing.yaml", "Stat: 80 + 20 * level", "Stat: 100 - 20 * level",
+        "settings/balancing.yaml:5: Stat: the formula '100 - 20 * level' gives 0 at level 5, but must be a number above 0")]
+    [InlineData(
+        "settings/balancing.yaml", "Stat: 8 + 2 * level", "Stat: 0",
+        "settings/balancing.yaml:4: Stat: the formula '0' gives 0 at level 1, but must be a number above 0")]
+    [InlineData(
+        "settings/balancing.yaml", "Cost: 40 * level", "Cost: 40 - 10 * level",
+        "settings/balancing.yaml:6: Cost: the formula '40 - 10 * level' gives -10 at level 5, but must be a number not below 0")]
+    [InlineData(
+        "settings/balancing.yaml", "(90 + 10 * level) / 100", "1 / 0",
+        "settings/balancing.yaml:10: EnemyHpPerWaveFormula: the formula '1 / 0' gives Infinity at wave 1, but must be a number above 0")]
+    [InlineData(
+        "settings/balancing.yaml", "(90 + 10 * level) / 100", "0 / 0",
+        "settings/balancing.yaml:10: EnemyHpPerWaveFormula: the formula '0 / 0' gives NaN at wave 1, but must be a number above 0")]
+    [InlineData(
+        "settings/balancing.yaml", "(95 + 5 * level) / 100", "(95 + 5 * level) / (level - 7)",
+        "settings/balancing.yaml:11: EnemyDamagePerWaveFormula: the formula '(95 + 5 * level) / (level - 7)' gives -16.666666 " +
+        "at wave 1, but must be a number not below 0")]
+    [InlineData(
+        "settings/balancing.yaml", "2 - 2 / (1 + level) + (level > 4) / 4", "2 - level / 500",
+        "settings/balancing.yaml:15: EnemyHpPerWorldFormula: the formula '2 - level / 500' gives 0 at world 1000, but must be a number above 0")]
+    [InlineData(
+        "settings/combat/archetypes/goblin.yaml", "Hp: 24", "Hp: 0", "settings/combat/archetypes/goblin.yaml:4: Hp: must be above 0, but is 0")]
+    [InlineData(
+        "worlds/parts/steps.yaml", "", "  - {Mesh: worlds/parts/steps}",
+        "worlds/parts/steps.yaml:28: Mesh: a mesh may not include itself")]
+    [InlineData(
+        "worlds/observatory/telescope.yaml", "{Mesh: worlds/parts/window}", "{Mesh: worlds/observatory/telescope}",
+        "worlds/observatory/telescope.yaml:3: Mesh: a mesh may not include itself")]
+    [InlineData(
+        "skills/meshes/ice_spikes.yaml", "", "  - {Mesh: skills/meshes/ice_spikes}",
+        "skills/meshes/ice_spikes.yaml:12: Mesh: a mesh may not include itself")]
+    [InlineData(
+        "settings/combat/world_1.yaml", "    - {base: settings/combat/archetypes/goblin}\n",
+        "    - {base: settings/combat/archetypes/goblin}\n    - {base: settings/combat/archetypes/goblin}\n",
+        "settings/combat/world_1.yaml:8: Data: BaseT1 is cast twice; a world casts each role once")]
+    [InlineData(
+        "settings/combat/world_3.yaml", "    - {base: settings/combat/archetypes/goblin}\n",
+        "    - {base: settings/combat/archetypes/goblin}\n    - {base: settings/combat/archetypes/goblin}\n",
+        "settings/combat/world_3.yaml:7: Data: BaseT1 is cast twice; a world casts each role once")]
     public void Content_that_the_game_cannot_play_ends_it_with_one_whole_line(string file, string whole, string broken, string said)
     {
         var folder = Directory.CreateTempSubdirectory("newel-content-");

@@ -27,6 +27,22 @@ public sealed class MeshTests
         Assert.All(triangles, corners => Assert.True(Vector3.Dot(AreaNormal(corners), corners[0].Normal) >= 0f));
     }
 
+    /// <summary>The first file is loaded; the others are there for it to include.</summary>
+    [Theory]
+    [InlineData("type: Mesh\nPieces:\n  - {Shape: Box}\n  - Pieces: [{Mesh: a}]", "", "", "a.yaml:4: Mesh: a mesh may not include itself")]
+    [InlineData(
+        "type: Mesh\nPieces: [{Shape: Box}, {Mesh: b}]", "type: Mesh\nPieces: [{Mesh: c}]", "type: Mesh\nPieces: [{Mesh: a}]",
+        "a.yaml:2: Mesh: a mesh may not include itself, as this one does through b")]
+    [InlineData(
+        "type: Mesh\nPieces: [{Mesh: {Pieces: [{Shape: Box}, {Mesh: a}]}}]", "", "",
+        "a.yaml:2: Mesh: a mesh may not include itself, as this one does through a")]
+    public void A_mesh_that_includes_itself_is_refused_where_it_does(string a, string b, string c, string expected)
+    {
+        using var engine = new TestEngine([("a", a), ("b", b), ("c", c)]);
+
+        Assert.Equal(expected, Assert.Throws<ContentException>(() => Assets.Load<Mesh>("a")).Message);
+    }
+
     [Fact]
     public void A_large_mesh_skips_much_but_never_a_triangle_that_the_camera_can_see()
     {

@@ -1,3 +1,4 @@
+using System.IO;
 using DrumvaleTools.Horalis;
 using Gameplay;
 using Gameplay.Combat;
@@ -204,33 +205,57 @@ public class AgentTests
         Assert.True(enemy.Combat.Hp.GetPercentage() < 1);
     }
 
-    /// <summary>Every role, whoever plays it, takes its colours for a world from its own list, counted round.</summary>
+    /// <summary>
+    /// Every role, whoever plays it, takes its colours for a world from its own list, counted round. The rat of the content
+    /// guide, with its one entry, is cast in worlds 1 and 3 only, where the runner's colours of worlds 2 and 4 differ from it.
+    /// </summary>
     [Theory]
-    [InlineData(2)]
-    [InlineData(4)]
-    public void Enemy_colours_belong_to_their_world_and_repeat_with_it(int world)
+    [InlineData(false, new string[0])]
+    [InlineData(true, new[] { "enemies/giant_rat.yaml, as FastT1, wears the same colours in world 3 as in world 1" })]
+    public void Enemy_colours_belong_to_their_world_and_repeat_with_it(bool castsTheRat, string[] expected)
     {
-        var (cast, worlds) = In(world);
-        var (first, again) = (In(1).Cast, In(world + worlds).Cast);
-        var remedy = $"give its AvatarMaterial one _dataPerWorld entry for each of the {worlds} worlds, in their order, " +
-                     "each with colours of its own";
-
-        var faults = new List<string>();
-        foreach (var (role, (file, skin)) in cast)
+        List<(string Name, string Text)> content = [];
+        if (castsTheRat)
         {
-            if (first.TryGetValue(role, out var before) && before.Skin == skin)
-                faults.Add($"{file}, as {role}, wears the same colours in world {world} as {role} in world 1: {remedy}");
-            if (again[role].Skin != skin)
-                faults.Add($"{file}, as {role}, wears other colours in world {world + worlds} than in world {world}, " +
-                           $"though the {worlds} worlds have come round: {remedy}");
+            content.Add(("enemies/giant_rat.yaml", GiantRat));
+            foreach (var world in (int[])[1, 3])
+            {
+                var file = $"settings/combat/world_{world}.yaml";
+                var text = File.ReadAllText(Path.Combine(Machine.FindContentFolder(), file));
+                content.Add((file, text.Replace("{base: settings/combat/archetypes/runner}",
+                    "{base: settings/combat/archetypes/runner, Template: enemies/giant_rat}")));
+            }
         }
 
-        Assert.True(faults.Count == 0, string.Join('\n', faults));
+        var (first, worlds) = In(1);
+        var casts = new[] { first }.Concat(Enumerable.Range(2, worlds - 1).Select(world => In(world).Cast)).ToArray();
+        var faults = new List<string>();
+        foreach (var (index, cast) in casts.Index())
+        {
+            var world = index + 1;
+            var again = In(world + worlds).Cast;
+            foreach (var (role, (file, skin)) in cast)
+            {
+                foreach (var (before, earlier) in casts[..index].Index())
+                {
+                    if (earlier.TryGetValue(role, out var worn) && worn.Skin == skin)
+                        faults.Add($"{file}, as {role}, wears the same colours in world {world} as in world {before + 1}");
+                }
+
+                if (again[role].Skin != skin)
+                    faults.Add($"{file}, as {role}, wears other colours in world {world + worlds} than in world {world}, " +
+                               $"though the {worlds} worlds have come round");
+            }
+        }
+
+        Assert.True(faults.SequenceEqual(expected), string.Join('\n', faults) +
+            $"\ngive its AvatarMaterial one _dataPerWorld entry for each of the {worlds} worlds, in their order, " +
+            "each with colours of its own");
 
         // Who plays each role, by its file under content/, and the first colour that it wears there.
-        static (Dictionary<EnemyArchetype, (string File, Color Skin)> Cast, int Worlds) In(int world)
+        (Dictionary<EnemyArchetype, (string File, Color Skin)> Cast, int Worlds) In(int world)
         {
-            using var game = TestGame.AtHome(world);
+            using var game = TestGame.AtHome(world, content);
             var enemies = GameLoop.Database.GetCurrentLevelCombatSettings().EnemyDatabase.Data;
             var cast = enemies.ToDictionary(enemy => enemy.Archetype, enemy => (
                 Assets.AllLoaded.OfType<Template>().Single(file => file.Root == enemy.Template.Owner).ContentName + ".yaml",
@@ -256,6 +281,24 @@ public class AgentTests
 
         Assert.Same(changes[0].SceneObject, Assert.Single(loader.Transform.Children).Owner);
     }
+
+    /// <summary>An enemy of the content guide, which wears one set of colours in every world.</summary>
+    private const string GiantRat = """
+        base: enemies/runner
+        components:
+          EnemyMover: {_maxSpeed: 3.6}
+          AgentAnimation: {_moveAnimationSpeedFactor: 0.87}
+        children:
+          HealthBar: {position: [0, 2.9, 0]}
+          Body:
+            scale: 1.25
+            children:
+              Figure:
+                components:
+                  AvatarMaterial:
+                    _dataPerWorld:
+                      - Materials: [{Palette: ['#3a3a48', '#ff4040', '#d8d8e0', '#ff8080']}]
+        """;
 
     private static Enemy Tough(EnemyArchetype archetype, float heightAboveHero, float side = 0)
     {

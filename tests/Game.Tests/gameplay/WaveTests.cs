@@ -12,6 +12,18 @@ public class WaveTests
 
     private static readonly string OneGoblin = TestGame.WaveOf("Enemy: BaseT1, Count: 1");
 
+    /// <summary>How enemies grow by wave is checked up to the most waves that a world may have, so one more is refused.</summary>
+    [Theory]
+    [InlineData(BalancingCombatData.MostWaves, null)]
+    [InlineData(BalancingCombatData.MostWaves + 1, "bad.yaml:1: a world may have at most 100 waves, but this has 101")]
+    public void A_world_has_at_most_the_waves_that_the_balancing_is_checked_for(int waves, string? expected)
+    {
+        var items = string.Join(", ", Enumerable.Repeat($"{{Wave: {OneGoblin}}}", waves));
+        using var engine = new TestEngine([("bad", $"type: WaveSettings\nItems: [{items}]")]);
+
+        Assert.Equal(expected, Record.Exception(() => Assets.Load<WaveSettings>("bad"))?.Message);
+    }
+
     [Fact]
     public void A_boss_dying_among_its_guards_ends_the_wave_once_and_later_waves_still_run()
     {

@@ -1,7 +1,7 @@
 namespace Newel.Engine;
 
 /// <summary>Triangles composed of coloured primitives, built when first needed. Fronts wind clockwise.</summary>
-public sealed class Mesh : Asset
+public sealed class Mesh : Asset, ILoadHook
 {
     public List<MeshPiece> Pieces = [];
 
@@ -60,6 +60,53 @@ public sealed class Mesh : Asset
         }
 
         _bounds = Bounds.Between(min, max);
+    }
+
+    /// <summary>A mesh that includes itself, at once or through others, could never be built.</summary>
+    void ILoadHook.OnLoaded()
+    {
+        foreach (var piece in Tree(this))
+        {
+            if (piece.Mesh is not { } included || !Includes(included, this))
+                continue;
+
+            var problem = included == this
+                ? "a mesh may not include itself"
+                : $"a mesh may not include itself, as this one does through {(included.ContentName is "" ? included.Name : included.ContentName)}";
+            if (ContentNode.Of(piece)?["Mesh"] is { } blamed)
+                throw blamed.Error(problem);
+            throw new FormatException(problem);
+        }
+    }
+
+    /// <summary>Whether the mesh is <paramref name="sought"/> or includes it, however deep; each mesh is looked through once.</summary>
+    private static bool Includes(Mesh mesh, Mesh sought)
+    {
+        var (seen, toSee) = (new HashSet<Mesh> { mesh }, new Stack<Mesh>([mesh]));
+        while (toSee.TryPop(out var next))
+        {
+            if (next == sought)
+                return true;
+            foreach (var piece in Tree(next))
+            {
+                if (piece.Mesh is { } included && seen.Add(included))
+                    toSee.Push(included);
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>The mesh's own pieces and theirs, without following the meshes that they include.</summary>
+    private static IEnumerable<MeshPiece> Tree(Mesh mesh)
+    {
+        var toSee = new Stack<MeshPiece>(mesh.Pieces);
+        while (toSee.TryPop(out var piece))
+        {
+            yield return piece;
+            foreach (var inner in piece.Pieces)
+                toSee.Push(inner);
+        }
     }
 
     private Mesh Built()

@@ -23,12 +23,15 @@ internal static class FormulaEvaluator
     }
 
     /// <summary>Whether the text is a formula, found without drawing a random number, so that a seeded run repeats.</summary>
-    public static bool CanRead(string text)
+    public static bool CanRead(string text) => TryCheck(text, out _);
+
+    /// <summary>Works the formula out without drawing a random number, so that a seeded run repeats: <c>rand</c> gives its first argument.</summary>
+    public static bool TryCheck(string text, out double result)
     {
         _isChecking = true;
         try
         {
-            return TryEvaluate(text, out _);
+            return TryEvaluate(text, out result);
         }
         finally
         {

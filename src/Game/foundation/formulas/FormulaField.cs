@@ -45,6 +45,32 @@ public sealed class FormulaField : IContentValue<FormulaField>, ILoadHook
 
     public override string ToString() => _formula;
 
+    /// <summary>
+    /// What is wrong with the formula at the first of the inputs from 1 to <paramref name="count"/> where it gives a number that
+    /// is none, an infinity or one outside the limit; null where it gives none such.
+    /// </summary>
+    /// <param name="input">What the game counts when it works the formula out, such as "wave".</param>
+    public string? FaultAt(LimitAttribute limit, string input, int count)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            var value = FormulaEvaluator.TryCheck(WithParameter(_parameterStartAtZero ? i + 1 : i), out var result)
+                ? _postProcessor.ComputeRound((float)result)
+                : float.NaN;
+            var isAboveLowest = limit.AllowsLowest ? value >= limit.Lowest : value > limit.Lowest;
+            if (!float.IsFinite(value) || !isAboveLowest || value > limit.Highest)
+            {
+                var wanted = double.IsPositiveInfinity(limit.Highest)
+                    ? $"{(limit.AllowsLowest ? "not below" : "above")} {limit.Lowest.ToString(CultureInfo.InvariantCulture)}"
+                    : $"from {limit.Lowest.ToString(CultureInfo.InvariantCulture)} to {limit.Highest.ToString(CultureInfo.InvariantCulture)}";
+                return $"the formula '{_formula}' gives {value.ToString(CultureInfo.InvariantCulture)} at {input} {i + 1}, " +
+                       $"but must be a number {wanted}";
+            }
+        }
+
+        return null;
+    }
+
     /// <summary>For the mapping form, which is read member by member.</summary>
     void ILoadHook.OnLoaded()
     {

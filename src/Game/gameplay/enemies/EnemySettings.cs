@@ -7,7 +7,9 @@ public sealed class EnemySettings : SettingsAsset, IIdentifiable<EnemyArchetype>
 {
     public EnemyType Type;
     public EnemyArchetype Archetype;
-    [AtLeast(0)] public float Hp = 5;
+
+    /// <summary>An enemy without hit points takes no hit, so it could never be killed.</summary>
+    [Above(0)] public float Hp = 5;
 
     /// <summary>Multiplies the damage of the body's attacks.</summary>
     [AtLeast(0)] public float Damage = 5;
