@@ -17,7 +17,7 @@ internal sealed class ContentFiles
     public ContentFiles(Machine machine)
     {
         _machine = machine;
-        var onDisk = Directory.Exists(machine.ContentFolder) ? ListFolder() : [];
+        var onDisk = Directory.Exists(machine.ContentFolder) ? ContentFolder.Files(machine.ContentFolder, "", "*", nested: true) : [];
         var files = onDisk.Select(path => Path.GetRelativePath(machine.ContentFolder, path).Replace('\\', '/')).Order(StringComparer.Ordinal);
         foreach (var file in files.Union(machine.InlineContent.Keys).Where(file => !Path.GetFileName(file).StartsWith('.')))
         {
@@ -40,15 +40,9 @@ internal sealed class ContentFiles
         if (_machine.InlineContent.TryGetValue(file, out var text))
             return text;
 
-        var path = Path.Combine(_machine.ContentFolder, file);
-        try
-        {
-            return File.ReadAllText(path);
-        }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
-        {
-            throw new ContentException($"{file}: cannot be read: {WhyUnreadable(path, exception)}");
-        }
+        // As the whole file is read: UTF-8, unless a byte order mark says otherwise.
+        using var reader = new StreamReader(ContentFolder.Open(_machine.ContentFolder, file));
+        return reader.ReadToEnd();
     }
 
     public ContentNode ReadYaml(string file)
@@ -101,31 +95,6 @@ internal sealed class ContentFiles
         { Map: { } map } => node with { Map = new(map.Select(entry => KeyValuePair.Create(entry.Key, change(entry.Key, entry.Value)))) },
         _ => node,
     };
-
-    /// <exception cref="ContentException">A folder of it cannot be read.</exception>
-    private string[] ListFolder()
-    {
-        try
-        {
-            return Directory.GetFiles(_machine.ContentFolder, "*", SearchOption.AllDirectories);
-        }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
-        {
-            throw new ContentException($"the content folder cannot be read: {WithoutMachinePaths(exception.Message)}");
-        }
-    }
-
-    /// <summary>In words that name no folder of this machine, which is none of the content's business.</summary>
-    private string WhyUnreadable(string path, Exception exception) => exception switch
-    {
-        FileNotFoundException or DirectoryNotFoundException when new FileInfo(path).LinkTarget != null => "it is a link to a file that is not there",
-        FileNotFoundException or DirectoryNotFoundException => "it is not there",
-        UnauthorizedAccessException => "permission to read it is denied",
-        _ => WithoutMachinePaths(exception.Message),
-    };
-
-    private string WithoutMachinePaths(string message) =>
-        message.Replace(Path.TrimEndingDirectorySeparator(_machine.ContentFolder) + Path.DirectorySeparatorChar, "", StringComparison.Ordinal);
 
     private ContentNode Parse(string file)
     {
