@@ -14,6 +14,12 @@ internal sealed class ContentFiles
     private readonly SortedDictionary<string, string> _fileByName = new(StringComparer.Ordinal);
     private readonly Dictionary<string, ContentNode?> _merged = [];
 
+    /// <summary>The values of each merged file, with all that its bases bring; each use of a base copies it.</summary>
+    private readonly Dictionary<string, int> _valuesOf = [];
+
+    /// <summary>The values of the file being merged, so far.</summary>
+    private int _values;
+
     public ContentFiles(Machine machine)
     {
         _machine = machine;
@@ -51,14 +57,22 @@ internal sealed class ContentFiles
             return merged ?? throw new ContentException($"{file}:1: base: the file extends itself");
 
         _merged[file] = null;
+        var outer = _values;
+        _values = 0;
         try
         {
-            return _merged[file] = Expand(Parse(file), "");
+            merged = Expand(Parse(file), "");
+            _valuesOf[file] = _values;
+            return _merged[file] = merged;
         }
         catch
         {
             _merged.Remove(file);
             throw;
+        }
+        finally
+        {
+            _values = outer;
         }
     }
 
@@ -110,6 +124,7 @@ internal sealed class ContentFiles
     /// <param name="path">The keys of the objects that lead from the file's root to this node.</param>
     private ContentNode Expand(ContentNode node, string path)
     {
+        _values++;
         var expanded = MapChildren(node, (key, child) => key is "children" or "objects"
             ? MapChildren(child, (name, nested) => Expand(nested, path == "" ? name : $"{path}/{name}"))
             : Expand(child, path));
@@ -119,6 +134,9 @@ internal sealed class ContentFiles
         var file = FileOf(baseName.Text);
         if (Path.GetExtension(file) != Yaml)
             throw baseName.Error($"there is no content named '{baseName.Text}' to extend");
-        return Merge(MoveReferences(ReadYaml(file!), path), expanded);
+        var below = ReadYaml(file!);
+        if ((_values += _valuesOf[file!]) > ContentBounds.MostValues)
+            throw baseName.Error($"the file holds more than {ContentBounds.MostValues} values by here, counting all that each base brings, and may hold no more");
+        return Merge(MoveReferences(below, path), expanded);
     }
 }

@@ -137,6 +137,20 @@ public class ContentReadingTests
     }
 
     [Fact]
+    public void A_file_that_its_bases_make_too_large_is_refused_at_the_base_that_passes_the_bound()
+    {
+        // Each file copies the next ten times: a million objects from seven short files.
+        var files = Enumerable.Range(0, 6)
+            .Select(level => ($"b{level}", "children:\n" + string.Concat(Enumerable.Range(0, 10).Select(child => $"  c{child}: {{base: b{level + 1}}}\n"))))
+            .Append(("b6", "name: leaf"));
+        using var engine = new TestEngine(files);
+
+        Assert.Equal(
+            "b1.yaml:4: base: the file holds more than 100000 values by here, counting all that each base brings, and may hold no more",
+            Assert.Throws<ContentException>(() => Assets.Load<Asset>("b0")).Message);
+    }
+
+    [Fact]
     public void The_bounds_of_the_reader_let_in_their_ends()
     {
         // 1 + 10 + 101 + 1011 + 10111 values, then 8 uses of the last and a list that makes the most that a file may hold.
