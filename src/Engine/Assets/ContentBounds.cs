@@ -12,7 +12,7 @@ public static class ContentBounds
     /// <summary>The longest text, in characters. The game's own are below 200.</summary>
     public const int LongestText = 10_000;
 
-    /// <summary>The most values a file may hold, counting each use of an alias as all that it stands for. The game's own hold below 800.</summary>
+    /// <summary>The most values a file may hold, counting each use of an alias or a base as all that it brings. The game's own hold below 8000.</summary>
     public const int MostValues = 100_000;
 
     /// <summary>How deep lists and mappings may nest. The game's own nest below 20.</summary>
