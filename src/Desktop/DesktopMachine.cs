@@ -30,6 +30,7 @@ public static class DesktopMachine
 
     /// <summary>The content name of a sample scene, or of the game's own first scene when none is asked for.</summary>
     /// <exception cref="LaunchException">There is no such sample.</exception>
+    /// <exception cref="ContentException">The samples cannot be listed.</exception>
     public static string FindScene(string? sample)
     {
         if (sample is null)
@@ -37,8 +38,8 @@ public static class DesktopMachine
             return BootScene;
         }
 
-        var folder = Path.Combine(Machine.FindContentFolder(), SampleFolder);
-        var files = Directory.Exists(folder) ? Directory.GetFiles(folder, "*.yaml") : [];
+        var content = Machine.FindContentFolder();
+        var files = Directory.Exists(Path.Combine(content, SampleFolder)) ? ContentFolder.Files(content, SampleFolder, "*.yaml", nested: false) : [];
         var samples = files.Select(Path.GetFileNameWithoutExtension).Order(StringComparer.Ordinal).ToArray();
         return samples.Contains(sample)
             ? $"{SampleFolder}/{sample}"

@@ -120,7 +120,8 @@ public class ContentTests
     /// <summary>
     /// A published folder broken as a player or an author might break it. <paramref name="whole"/> is text of the file that
     /// becomes <paramref name="broken"/>, or the end of the file when empty, or that text and all after it when it ends in
-    /// "..."; or (gone), the file deleted; (link), a link to nothing in its place; or (unreadable), no one allowed to read it.
+    /// "..."; or (gone), the file deleted; (link), a link to nothing in its place; (pipe), a named pipe in its place; (device), a
+    /// link to a device; or (unreadable), no one allowed to read it, or a folder to list.
     /// </summary>
     /// <param name="said">The whole of the fault that the game ends with.</param>
     [Theory]
@@ -218,6 +219,11 @@ public class ContentTests
         "settings/combat/world_3.yaml", "    - {base: settings/combat/archetypes/goblin}\n",
         "    - {base: settings/combat/archetypes/goblin}\n    - {base: settings/combat/archetypes/goblin}\n",
         "settings/combat/world_3.yaml:7: Data: BaseT1 is cast twice; a world casts each role once")]
+    [InlineData("settings/deck.yaml", "(pipe)", "", "settings/deck.yaml: cannot be read: it is not an ordinary file")]
+    [InlineData("enemies/brute.yaml", "(device)", "", "enemies/brute.yaml: cannot be read: it is a link to something that is not an ordinary file")]
+    [InlineData("", "(unreadable)", "", "the content folder cannot be read: permission to read it is denied")]
+    [InlineData("samples", "(unreadable)", "", "samples/: cannot be read: permission to read it is denied")]
+    [MemberData(nameof(PastTheReadersBounds))]
     public void Content_that_the_game_cannot_play_ends_it_with_one_whole_line(string file, string whole, string broken, string said)
     {
         var folder = Directory.CreateTempSubdirectory("newel-content-");
@@ -239,8 +245,38 @@ public class ContentTests
         }
         finally
         {
+            if (Directory.Exists(Path.Combine(folder.FullName, file)) && !OperatingSystem.IsWindows())
+                File.SetUnixFileMode(Path.Combine(folder.FullName, file), UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
             folder.Delete(recursive: true);
         }
+    }
+
+    /// <summary>Files that would cost the game more memory or stack than a file may, each as a row of the table above.</summary>
+    public static TheoryData<string, string, string, string> PastTheReadersBounds()
+    {
+        var bomb = new List<string> { "bomb:", "  - &l0 [x, x, x, x, x, x, x, x, x, x]" };
+        for (var level = 1; level < 9; level++)
+            bomb.Add($"  - &l{level} [{string.Join(", ", Enumerable.Repeat($"*l{level - 1}", 10))}]");
+        const string Boulder = "A rock rolls down through your foes.";
+        return new()
+        {
+            {
+                "settings/stair.yaml", "", string.Join('\n', bomb),
+                "settings/stair.yaml:10: the file holds more than 100000 values by here, counting each alias as all that it stands for, and may hold no more"
+            },
+            {
+                "text/skills.yaml", Boulder, new string('x', 5_000_000),
+                "text/skills.yaml: cannot be read: it is larger than 1048576 bytes, the most that a content file may be"
+            },
+            {
+                "text/skills.yaml", Boulder, new string('x', 20_000),
+                "text/skills.yaml:26: boulder_description: must be at most 10000 characters long, but is 20000"
+            },
+            {
+                "enemies/runner.yaml", "", $"oops: {new string('[', 200_000)}",
+                "enemies/runner.yaml:28: lists and mappings nest more than 100 deep here, the most that they may"
+            },
+        };
     }
 
     /// <summary>The broken content that ends a launch, whether at its start or once it runs.</summary>
@@ -268,6 +304,17 @@ public class ContentTests
             case "(link)":
                 File.Delete(path);
                 File.CreateSymbolicLink(path, Path.Combine(Path.GetTempPath(), "newel-nothing", Path.GetFileName(path)));
+                break;
+            case "(pipe)":
+                Assert.SkipWhen(OperatingSystem.IsWindows(), "Windows keeps its pipes out of folders");
+                File.Delete(path);
+                using (var made = System.Diagnostics.Process.Start("mkfifo", path))
+                    made.WaitForExit();
+                break;
+            case "(device)":
+                Assert.SkipWhen(OperatingSystem.IsWindows(), "Windows has no device among files");
+                File.Delete(path);
+                File.CreateSymbolicLink(path, "/dev/zero");
                 break;
             case "(unreadable)":
                 // Root reads it all the same, and Windows keeps its rights otherwise.

@@ -14,10 +14,16 @@ internal sealed class ContentFiles
     private readonly SortedDictionary<string, string> _fileByName = new(StringComparer.Ordinal);
     private readonly Dictionary<string, ContentNode?> _merged = [];
 
+    /// <summary>The values of each merged file, with all that its bases bring; each use of a base copies it.</summary>
+    private readonly Dictionary<string, int> _valuesOf = [];
+
+    /// <summary>The values of the file being merged, so far.</summary>
+    private int _values;
+
     public ContentFiles(Machine machine)
     {
         _machine = machine;
-        var onDisk = Directory.Exists(machine.ContentFolder) ? ListFolder() : [];
+        var onDisk = Directory.Exists(machine.ContentFolder) ? ContentFolder.Files(machine.ContentFolder, "", "*", nested: true) : [];
         var files = onDisk.Select(path => Path.GetRelativePath(machine.ContentFolder, path).Replace('\\', '/')).Order(StringComparer.Ordinal);
         foreach (var file in files.Union(machine.InlineContent.Keys).Where(file => !Path.GetFileName(file).StartsWith('.')))
         {
@@ -40,15 +46,9 @@ internal sealed class ContentFiles
         if (_machine.InlineContent.TryGetValue(file, out var text))
             return text;
 
-        var path = Path.Combine(_machine.ContentFolder, file);
-        try
-        {
-            return File.ReadAllText(path);
-        }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
-        {
-            throw new ContentException($"{file}: cannot be read: {WhyUnreadable(path, exception)}");
-        }
+        // As the whole file is read: UTF-8, unless a byte order mark says otherwise.
+        using var reader = new StreamReader(ContentFolder.Open(_machine.ContentFolder, file));
+        return reader.ReadToEnd();
     }
 
     public ContentNode ReadYaml(string file)
@@ -57,14 +57,22 @@ internal sealed class ContentFiles
             return merged ?? throw new ContentException($"{file}:1: base: the file extends itself");
 
         _merged[file] = null;
+        var outer = _values;
+        _values = 0;
         try
         {
-            return _merged[file] = Expand(Parse(file), "");
+            merged = Expand(Parse(file), "");
+            _valuesOf[file] = _values;
+            return _merged[file] = merged;
         }
         catch
         {
             _merged.Remove(file);
             throw;
+        }
+        finally
+        {
+            _values = outer;
         }
     }
 
@@ -102,31 +110,6 @@ internal sealed class ContentFiles
         _ => node,
     };
 
-    /// <exception cref="ContentException">A folder of it cannot be read.</exception>
-    private string[] ListFolder()
-    {
-        try
-        {
-            return Directory.GetFiles(_machine.ContentFolder, "*", SearchOption.AllDirectories);
-        }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
-        {
-            throw new ContentException($"the content folder cannot be read: {WithoutMachinePaths(exception.Message)}");
-        }
-    }
-
-    /// <summary>In words that name no folder of this machine, which is none of the content's business.</summary>
-    private string WhyUnreadable(string path, Exception exception) => exception switch
-    {
-        FileNotFoundException or DirectoryNotFoundException when new FileInfo(path).LinkTarget != null => "it is a link to a file that is not there",
-        FileNotFoundException or DirectoryNotFoundException => "it is not there",
-        UnauthorizedAccessException => "permission to read it is denied",
-        _ => WithoutMachinePaths(exception.Message),
-    };
-
-    private string WithoutMachinePaths(string message) =>
-        message.Replace(Path.TrimEndingDirectorySeparator(_machine.ContentFolder) + Path.DirectorySeparatorChar, "", StringComparison.Ordinal);
-
     private ContentNode Parse(string file)
     {
         if (_machine.InlineContent.TryGetValue(file, out var text))
@@ -141,6 +124,7 @@ internal sealed class ContentFiles
     /// <param name="path">The keys of the objects that lead from the file's root to this node.</param>
     private ContentNode Expand(ContentNode node, string path)
     {
+        _values++;
         var expanded = MapChildren(node, (key, child) => key is "children" or "objects"
             ? MapChildren(child, (name, nested) => Expand(nested, path == "" ? name : $"{path}/{name}"))
             : Expand(child, path));
@@ -150,6 +134,9 @@ internal sealed class ContentFiles
         var file = FileOf(baseName.Text);
         if (Path.GetExtension(file) != Yaml)
             throw baseName.Error($"there is no content named '{baseName.Text}' to extend");
-        return Merge(MoveReferences(ReadYaml(file!), path), expanded);
+        var below = ReadYaml(file!);
+        if ((_values += _valuesOf[file!]) > ContentBounds.MostValues)
+            throw baseName.Error($"the file holds more than {ContentBounds.MostValues} values by here, counting all that each base brings, and may hold no more");
+        return Merge(MoveReferences(below, path), expanded);
     }
 }

@@ -13,8 +13,11 @@ internal sealed class ContentParser
     private readonly string _text;
     private readonly PlaceKeepingScanner _scanner;
     private readonly Parser _parser;
-    private readonly Dictionary<AnchorName, ContentNode> _anchors = [];
+    private readonly Dictionary<AnchorName, (ContentNode Node, int Values)> _anchors = [];
     private int? _keylessColon;
+
+    /// <summary>The values read so far, each use of an alias counted as all that it stands for.</summary>
+    private int _values;
 
     private const string KeylessColon = "a ':' has no key before it";
 
@@ -33,7 +36,7 @@ internal sealed class ContentParser
         try
         {
             _parser.Consume<StreamStart>();
-            var root = _parser.TryConsume<DocumentStart>(out _) ? ParseNode("") : throw new ContentException($"{_file}:1: the file is empty");
+            var root = _parser.TryConsume<DocumentStart>(out _) ? ParseNode("", 1) : throw new ContentException($"{_file}:1: the file is empty");
             _parser.Consume<DocumentEnd>();
             if (_parser.Accept<DocumentStart>(out var another))
                 throw new ContentException($"{_file}:{another.Start.Line}: a file holds one document, and another begins here");
@@ -145,32 +148,59 @@ internal sealed class ContentParser
 
     private static string Indent(string line) => line[..^line.TrimStart().Length];
 
-    private ContentNode ParseNode(string field)
+    /// <param name="depth">How many lists and mappings hold the node, and one.</param>
+    private ContentNode ParseNode(string field, int depth)
     {
         var start = _parser.Consume<ParsingEvent>();
         var node = new ContentNode(_file, (int)start.Start.Line, field);
+
+        // The node is shared among the uses of its alias, but whatever reads them walks it once for each.
+        if (start is AnchorAlias alias)
+        {
+            var (shared, values) = _anchors.TryGetValue(alias.Value, out var found) ? found : throw node.Error($"there is no anchor '{alias.Value}'");
+            Count(values, node);
+            return shared;
+        }
+
+        Count(1, node);
+        var before = _values;
+        if (start is SequenceStart or MappingStart && depth > ContentBounds.DeepestNesting)
+            throw new ContentException($"{node}: lists and mappings nest more than {ContentBounds.DeepestNesting} deep here, the most that they may");
+
         node = start switch
         {
-            AnchorAlias alias => _anchors.GetValueOrDefault(alias.Value) ?? throw node.Error($"there is no anchor '{alias.Value}'"),
+            Scalar { Value.Length: > ContentBounds.LongestText } scalar =>
+                throw node.Error($"must be at most {ContentBounds.LongestText} characters long, but is {scalar.Value.Length}"),
             Scalar scalar => node with { Scalar = scalar.Value, IsPlain = scalar.Style == ScalarStyle.Plain },
-            SequenceStart => node with { List = ParseList(field) },
-            _ => node with { Map = ParseMap() },
+            SequenceStart => node with { List = ParseList(field, depth + 1) },
+            _ => node with { Map = ParseMap(depth + 1) },
         };
 
         if (start is NodeEvent { Anchor.IsEmpty: false } anchored)
-            _anchors[anchored.Anchor] = node;
+            _anchors[anchored.Anchor] = (node, _values - before + 1);
         return node;
     }
 
-    private List<ContentNode> ParseList(string field)
+    private void Count(int values, ContentNode node)
+    {
+        _values += values;
+        if (_values > ContentBounds.MostValues)
+        {
+            throw new ContentException(
+                $"{node}: the file holds more than {ContentBounds.MostValues} values by here, counting each alias as all that it stands for, " +
+                "and may hold no more");
+        }
+    }
+
+    private List<ContentNode> ParseList(string field, int depth)
     {
         var items = new List<ContentNode>();
         while (!_parser.TryConsume<SequenceEnd>(out _))
-            items.Add(ParseNode(field));
+            items.Add(ParseNode(field, depth));
         return items;
     }
 
-    private OrderedDictionary<string, ContentNode> ParseMap()
+    private OrderedDictionary<string, ContentNode> ParseMap(int depth)
     {
         var entries = new OrderedDictionary<string, ContentNode>();
         while (!_parser.TryConsume<MappingEnd>(out _))
@@ -183,7 +213,7 @@ internal sealed class ContentParser
             if (_keylessColon is { } colon)
                 throw Unreadable(colon, KeylessColon);
 
-            if (!entries.TryAdd(key.Value, ParseNode(key.Value)))
+            if (!entries.TryAdd(key.Value, ParseNode(key.Value, depth)))
                 throw new ContentException($"{_file}:{key.Start.Line}: {key.Value}: written twice");
         }
 

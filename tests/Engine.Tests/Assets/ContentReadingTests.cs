@@ -104,6 +104,66 @@ public class ContentReadingTests
         Assert.Equal(expected, Assert.Throws<ContentException>(() => Assets.Load<Asset>("bad")).Message);
     }
 
+    /// <summary>Files that would cost the reader more memory, stack or time than a file may: each is refused where it passes.</summary>
+    public static TheoryData<string, string> PastABound()
+    {
+        const string TooDeep = "lists and mappings nest more than 100 deep here, the most that they may";
+        var lines = new List<string> { "type: ProbeSettings", "bomb:", "  - &l0 [x, x, x, x, x, x, x, x, x, x]" };
+        for (var level = 1; level < 9; level++)
+            lines.Add($"  - &l{level} [{string.Join(", ", Enumerable.Repeat($"*l{level - 1}", 10))}]");
+        var indented = Enumerable.Range(0, 200).Select(depth => $"{new string(' ', depth)}a:");
+        return new()
+        {
+            // A few lines that would stand for a billion values, and the longest text and the deepest nesting by a little.
+            { string.Join('\n', lines), "bad.yaml:7: the file holds more than 100000 values by here, counting each alias as all that it stands for, and may hold no more" },
+            { $"type: ProbeSettings\nname: {new string('x', 10_001)}", "bad.yaml:2: name: must be at most 10000 characters long, but is 10001" },
+            { string.Join('\n', indented), $"bad.yaml:101: {TooDeep}" },
+
+            // The YAML reader itself must not run out of stack before the limit is reached.
+            { $"a: {new string('[', 200_000)}", $"bad.yaml:1: {TooDeep}" },
+            { $"a: {new string('[', 1_000_000)}", $"bad.yaml:1: {TooDeep}" },
+            { $"a: {string.Concat(Enumerable.Repeat("{a: ", 200_000))}", $"bad.yaml:1: {TooDeep}" },
+            { $"a: {string.Concat(Enumerable.Repeat("{a: ", 1_000_000))}", $"bad.yaml:1: {TooDeep}" },
+            { $"a:\n{string.Concat(Enumerable.Repeat("- ", 200_000))}x", $"bad.yaml:2: {TooDeep}" },
+            { $"a:\n{string.Concat(Enumerable.Repeat("- ", 1_000_000))}x", $"bad.yaml:2: {TooDeep}" },
+        };
+    }
+
+    [Theory]
+    [MemberData(nameof(PastABound))]
+    public void Content_past_a_bound_of_the_reader_is_refused_where_it_passes_it(string text, string expected)
+    {
+        Assert.Equal(expected, Assert.Throws<ContentException>(() => new ContentParser("bad.yaml", text).Parse()).Message);
+    }
+
+    [Fact]
+    public void A_file_that_its_bases_make_too_large_is_refused_at_the_base_that_passes_the_bound()
+    {
+        // Each file copies the next ten times: a million objects from seven short files.
+        var files = Enumerable.Range(0, 6)
+            .Select(level => ($"b{level}", "children:\n" + string.Concat(Enumerable.Range(0, 10).Select(child => $"  c{child}: {{base: b{level + 1}}}\n"))))
+            .Append(("b6", "name: leaf"));
+        using var engine = new TestEngine(files);
+
+        Assert.Equal(
+            "b1.yaml:4: base: the file holds more than 100000 values by here, counting all that each base brings, and may hold no more",
+            Assert.Throws<ContentException>(() => Assets.Load<Asset>("b0")).Message);
+    }
+
+    [Fact]
+    public void The_bounds_of_the_reader_let_in_their_ends()
+    {
+        // 1 + 10 + 101 + 1011 + 10111 values, then 8 uses of the last and a list that makes the most that a file may hold.
+        var aliased = "a: &l0 [x, x, x, x, x, x, x, x, x]\n" +
+            string.Join('\n', Enumerable.Range(1, 3).Select(level => $"b{level}: &l{level} [{string.Join(", ", Enumerable.Repeat($"*l{level - 1}", 10))}]")) +
+            $"\nb4: [{string.Join(", ", Enumerable.Repeat("*l3", 8))}]\nc: [{string.Join(", ", Enumerable.Repeat("x", 100_000 - 92_124))}]";
+        var deep = $"a: {new string('[', 99)}{new string(']', 99)}";
+        var longText = $"a: {new string('x', 10_000)}";
+
+        foreach (var text in new[] { aliased, deep, longText })
+            Assert.True(new ContentParser("edge.yaml", text).Parse().IsMap);
+    }
+
     [Fact]
     public void A_limit_lets_in_its_ends_and_binds_only_what_content_sets()
     {

@@ -1,0 +1,20 @@
+namespace Newel.Engine;
+
+/// <summary>
+/// How much a content file may ask of the reader. Players download and edit content, so no file may cost the game more than
+/// a bounded memory, depth or time; each bound stands far above what the game's own files use.
+/// </summary>
+public static class ContentBounds
+{
+    /// <summary>The largest file, in bytes. The game's own files are below 8 KB.</summary>
+    public const long LargestFile = 1 << 20;
+
+    /// <summary>The longest text, in characters. The game's own are below 200.</summary>
+    public const int LongestText = 10_000;
+
+    /// <summary>The most values a file may hold, counting each use of an alias or a base as all that it brings. The game's own hold below 8000.</summary>
+    public const int MostValues = 100_000;
+
+    /// <summary>How deep lists and mappings may nest. The game's own nest below 20.</summary>
+    public const int DeepestNesting = 100;
+}

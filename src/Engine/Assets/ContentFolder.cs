@@ -1,0 +1,95 @@
+using System.IO;
+using System.Runtime.InteropServices;
+
+namespace Newel.Engine;
+
+/// <summary>Lists and opens the files of the content folder, and says why one cannot be read in words that name no folder of this machine.</summary>
+public static class ContentFolder
+{
+    /// <summary>The files of a folder under the content folder, by their paths.</summary>
+    /// <param name="folder">As named under the content folder, such as "samples"; empty for the content folder itself.</param>
+    /// <param name="nested">Whether the files of its folders, and of theirs, are listed too.</param>
+    /// <exception cref="ContentException">A folder cannot be read.</exception>
+    public static List<string> Files(string contentFolder, string folder, string pattern, bool nested)
+    {
+        var files = new List<string>();
+        var pending = new Stack<string>([folder]);
+        while (pending.TryPop(out var next))
+        {
+            var path = Path.Combine(contentFolder, next);
+            try
+            {
+                files.AddRange(Directory.GetFiles(path, pattern));
+                if (nested)
+                {
+                    foreach (var inner in Directory.GetDirectories(path))
+                        pending.Push(Path.GetRelativePath(contentFolder, inner));
+                }
+            }
+            catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+            {
+                var named = next == "" ? "the content folder" : $"{next.Replace('\\', '/')}/:";
+                throw new ContentException($"{named} cannot be read: {WhyUnreadable(contentFolder, path, exception)}");
+            }
+        }
+
+        return files;
+    }
+
+    /// <summary>Opens a file of the content folder for reading, unless it is no ordinary file or too large to be content.</summary>
+    /// <param name="file">As named under the content folder.</param>
+    /// <exception cref="ContentException">It cannot be read.</exception>
+    internal static FileStream Open(string contentFolder, string file)
+    {
+        var path = Path.Combine(contentFolder, file);
+        try
+        {
+            // A pipe would hold the start until something writes to it, and a device may never end.
+            if (IsSpecial(path))
+            {
+                var what = new FileInfo(path).LinkTarget != null ? "a link to something that is not an ordinary file" : "not an ordinary file";
+                throw new ContentException($"{file}: cannot be read: it is {what}");
+            }
+
+            var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 1);
+            if (stream.Length <= ContentBounds.LargestFile)
+                return stream;
+
+            stream.Dispose();
+            throw new ContentException($"{file}: cannot be read: it is larger than {ContentBounds.LargestFile} bytes, the most that a content file may be");
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            throw new ContentException($"{file}: cannot be read: {WhyUnreadable(contentFolder, path, exception)}");
+        }
+    }
+
+    /// <summary>In words that name no folder of this machine, which is none of the content's business.</summary>
+    private static string WhyUnreadable(string contentFolder, string path, Exception exception) => exception switch
+    {
+        FileNotFoundException or DirectoryNotFoundException when new FileInfo(path).LinkTarget != null => "it is a link to a file that is not there",
+        FileNotFoundException or DirectoryNotFoundException => "it is not there",
+        UnauthorizedAccessException => "permission to read it is denied",
+        _ => exception.Message
+            .Replace(Path.TrimEndingDirectorySeparator(contentFolder) + Path.DirectorySeparatorChar, "", StringComparison.Ordinal)
+            .Replace(Path.TrimEndingDirectorySeparator(contentFolder), "content", StringComparison.Ordinal),
+    };
+
+    /// <summary>Whether the path, or what its links lead to, is there and is something other than an ordinary file.</summary>
+    private static bool IsSpecial(string path)
+    {
+        if (OperatingSystem.IsWindows())
+            return false;
+
+        // The runtime reads a file's kind with this call, but does not tell it. Its record begins with flags and the mode.
+        var status = new byte[256];
+        return Stat(path, status) == 0 && (BitConverter.ToInt32(status, sizeof(int)) & KindBits) != OrdinaryFile;
+    }
+
+    private const int KindBits = 0xF000;
+
+    private const int OrdinaryFile = 0x8000;
+
+    [DllImport("libSystem.Native", EntryPoint = "SystemNative_Stat", CharSet = CharSet.Ansi, BestFitMapping = false, ThrowOnUnmappableChar = true)]
+    private static extern int Stat(string path, byte[] status);
+}
