@@ -254,8 +254,8 @@ public sealed partial class Picture : Asset, IFileAsset
     }
 
     /// <summary>
-    /// Reads the XML as the drawing library would, with a bound on what entities may expand to, and names the line of an
-    /// entity that passes it: the reader's own fault says line 0.
+    /// Reads the XML as the drawing library would, with a bound on what entities may expand to. The reader's fault for an
+    /// entity past the bound says line 0, so it is named at the line where the reader stopped, or else the first.
     /// </summary>
     private static XDocument ReadXml(string text)
     {
@@ -321,7 +321,7 @@ public sealed partial class Picture : Asset, IFileAsset
     /// Hands the checked picture to the drawing library, with every way that it would read a file, an address or a script by
     /// itself turned off.
     /// </summary>
-    private static SKSvg Parse(string text)
+    internal static SKSvg Parse(string text)
     {
         lock (ParserLock)
         {
@@ -331,6 +331,7 @@ public sealed partial class Picture : Asset, IFileAsset
             var drawing = new SKSvg();
             drawing.Settings.EnableJavaScript = false;
             drawing.Settings.EnableExternalJavaScript = false;
+            drawing.Settings.EnableBrokenImagePlaceholders = false;
             var options = new SvgDocumentLoadOptions
             {
                 ProcessingMode = SvgProcessingMode.SecureStatic,
