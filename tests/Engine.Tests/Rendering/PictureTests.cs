@@ -66,6 +66,12 @@ public sealed class PictureTests
             "1: svg: more than 10000 parts are drawn here, counting each wherever it is named; a picture may draw at most 10000"
         },
         {
+            "<!DOCTYPE svg [\n<!ENTITY a \"" + new string('a', 100) + "\">\n" +
+                string.Concat("abcdef".Skip(1).Select((id, level) => $"<!ENTITY {id} \"{string.Concat(Enumerable.Repeat($"&{"abcdef"[level]};", 10))}\">\n")) +
+                "]>\n" + Picture("<text>\n  &f; &f; &f;</text>"),
+            "10: The input document has exceeded a limit set by MaxCharactersFromEntities."
+        },
+        {
             "<?xml-stylesheet type=\"text/css\" href=\"file:///tmp/coin.css\"?>\n" + Picture(""),
             "1: <?xml-stylesheet?>: a picture may not name a style sheet or anything else outside itself"
         },

@@ -54,10 +54,8 @@ public sealed partial class Picture : Asset, IFileAsset
     {
         var document = ReadXml(text);
         var root = document.Root!;
-        foreach (var instruction in document.Nodes().OfType<XProcessingInstruction>())
-        {
+        if (document.Nodes().OfType<XProcessingInstruction>().FirstOrDefault() is { } instruction)
             throw Fault(instruction, $"<?{instruction.Target}?>: a picture may not name a style sheet or anything else outside itself");
-        }
 
         foreach (var element in root.DescendantsAndSelf())
         {
@@ -123,12 +121,14 @@ public sealed partial class Picture : Asset, IFileAsset
     /// <summary>Checks the numbers of each <c>name: value</c> in CSS text, where rules, properties and selectors may all be.</summary>
     private static void CheckProperties(string css, int line)
     {
-        var start = 0;
-        foreach (var end in css.Select((letter, at) => (letter, at)).Where(each => each.letter is ';' or '{' or '}').Select(each => each.at).Append(css.Length))
+        for (var start = 0; start <= css.Length;)
         {
-            var property = css[start..end];
-            if (property.Split(':', 2) is [var key, var value])
-                CheckNumbers(key.Trim(), value, line + css.AsSpan(0, start + property.Length - property.TrimStart().Length).Count('\n'));
+            var end = css.IndexOfAny(['{', '}', ';'], start) is >= 0 and var found ? found : css.Length;
+            var property = css.AsSpan(start, end - start);
+            var lead = property.Length - property.TrimStart().Length;
+            if (property.IndexOf(':') is >= 0 and var colon)
+                CheckNumbers(property[..colon].Trim().ToString(), property[(colon + 1)..].ToString(), line + property[..lead].Count('\n'));
+            line += property.Count('\n');
             start = end + 1;
         }
     }
@@ -255,7 +255,7 @@ public sealed partial class Picture : Asset, IFileAsset
 
     /// <summary>
     /// Reads the XML as the drawing library would, with a bound on what entities may expand to. The reader's fault for an
-    /// entity past the bound says line 0, so it is named at the line where the reader stopped, or else the first.
+    /// entity past the bound says line 0, so it is named at the line where the reader stopped.
     /// </summary>
     private static XDocument ReadXml(string text)
     {
@@ -273,8 +273,25 @@ public sealed partial class Picture : Asset, IFileAsset
         }
         catch (XmlException fault) when (fault.LineNumber == 0)
         {
-            throw new LineException(Math.Max(((IXmlLineInfo)reader).LineNumber, 1), fault.Message);
+            throw new LineException(LastLineRead(text, settings), fault.Message);
         }
+    }
+
+    /// <summary>The line of the last node that the reader reads whole before its fault, or the first.</summary>
+    private static int LastLineRead(string text, XmlReaderSettings settings)
+    {
+        using var reader = XmlReader.Create(new StringReader(text), settings);
+        var line = 1;
+        try
+        {
+            while (reader.Read())
+                line = Math.Max(((IXmlLineInfo)reader).LineNumber, 1);
+        }
+        catch (XmlException)
+        {
+        }
+
+        return line;
     }
 
     private static LineException Fault(IXmlLineInfo where, string problem) => new(Line(where), problem);
