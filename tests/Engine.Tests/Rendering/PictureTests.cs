@@ -62,6 +62,14 @@ public sealed class PictureTests
             "6: g: more than 10000 parts are drawn here, counting each wherever it is named; a picture may draw at most 10000"
         },
         {
+            Picture("<style>" + string.Concat(Enumerable.Range(1, 4).Select(i => $".c{i} {{ fill: url(#p{i - 1}) }} ")) + "</style>\n" +
+                "<pattern id=\"p0\" width=\"1\" height=\"1\"><rect width=\"1\" height=\"1\"/></pattern>\n" +
+                string.Concat(Enumerable.Range(1, 4).Select(i =>
+                    $"<pattern id=\"p{i}\" width=\"1\" height=\"1\">{string.Concat(Enumerable.Repeat($"<rect class=\"c{i}\" width=\"1\" height=\"1\"/>", 10))}</pattern>\n")) +
+                "<rect width=\"8\" height=\"8\" style=\"fill: url(#p4)\"/>"),
+            "7: pattern: more than 10000 parts are drawn here, counting each wherever it is named; a picture may draw at most 10000"
+        },
+        {
             Picture(string.Concat(Enumerable.Repeat("<rect width=\"1\" height=\"1\"/>\n", 10_001))),
             "1: svg: more than 10000 parts are drawn here, counting each wherever it is named; a picture may draw at most 10000"
         },

@@ -204,12 +204,22 @@ public sealed partial class Picture : Asset, IFileAsset
     private static void CheckDrawnParts(XElement root)
     {
         var parts = root.DescendantsAndSelf().ToList();
+        if (parts.Count > MaxDrawnParts)
+            throw Fault(root, TooMany(root));
         var byId = new Dictionary<string, XElement>();
         foreach (var part in parts)
         {
             if (part.Attribute("id")?.Value is { } id)
                 byId.TryAdd(id, part);
         }
+
+        // What a style sheet names may be painted by any part that its rules select. Which parts those are is not worked out
+        // here, so it is counted for every part. A gradient is left out: it draws nothing of its own.
+        var namedBySheets = parts.Where(part => part.Name.LocalName == "style")
+            .SelectMany(style => Named(ReferencePattern().Matches(style.Value).Select(match => match.Groups["target"].Value)))
+            .Where(part => part.Name.LocalName is not ("linearGradient" or "radialGradient"))
+            .Distinct()
+            .ToList();
 
         // A part named while it is still being counted names itself, which the drawing library skips: it adds nothing.
         var counted = new Dictionary<XElement, (int Parts, int Depth)?>();
@@ -241,16 +251,24 @@ public sealed partial class Picture : Asset, IFileAsset
             }
 
             if (total > MaxDrawnParts)
-                throw Fault(part, $"{part.Name.LocalName}: more than {MaxDrawnParts} parts are drawn here, counting each wherever it is named; a picture may draw at most {MaxDrawnParts}");
+                throw Fault(part, TooMany(part));
             if (depth > MaxNesting)
                 throw Fault(part, $"{part.Name.LocalName}: parts are nested more than {MaxNesting} deep here, counting the parts that are named; a picture may nest at most {MaxNesting}");
             counted[part] = (total, depth);
         }
 
-        IEnumerable<XElement> Below(XElement part) => part.Elements().Concat(part.Attributes().SelectMany(attribute =>
-            (attribute.Name.LocalName == "href" ? [attribute.Value] : ReferencePattern().Matches(attribute.Value).Select(match => match.Groups["target"].Value))
-                .Where(target => target.StartsWith('#') && byId.ContainsKey(target[1..]))
-                .Select(target => byId[target[1..]])));
+        IEnumerable<XElement> Below(XElement part) => part.Elements()
+            .Concat(part.Attributes().SelectMany(attribute => Named(attribute.Name.LocalName == "href"
+                ? [attribute.Value]
+                : ReferencePattern().Matches(attribute.Value).Select(match => match.Groups["target"].Value))))
+            .Concat(namedBySheets);
+
+        IEnumerable<XElement> Named(IEnumerable<string> targets) => targets
+            .Where(target => target.StartsWith('#') && byId.ContainsKey(target[1..]))
+            .Select(target => byId[target[1..]]);
+
+        static string TooMany(XElement part) =>
+            $"{part.Name.LocalName}: more than {MaxDrawnParts} parts are drawn here, counting each wherever it is named; a picture may draw at most {MaxDrawnParts}";
     }
 
     /// <summary>
