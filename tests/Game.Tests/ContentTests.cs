@@ -224,6 +224,48 @@ public class ContentTests
     [InlineData("", "(unreadable)", "", "the content folder cannot be read: permission to read it is denied")]
     [InlineData("samples", "(unreadable)", "", "samples/: cannot be read: permission to read it is denied")]
     [MemberData(nameof(PastTheReadersBounds))]
+    [InlineData(
+        "ui/icons/coin.svg", Coin5, "<image href=\"file:///etc/passwd\" width=\"8\" height=\"8\"/>",
+        "ui/icons/coin.svg:5: href: 'file:///etc/passwd' " + NamesOutside)]
+    [InlineData(
+        "ui/icons/coin.svg", Coin5, "<image xmlns:xlink=\"http://www.w3.org/1999/xlink\" xlink:href=\"/etc/coin.png\" width=\"8\" height=\"8\"/>",
+        "ui/icons/coin.svg:5: href: '/etc/coin.png' " + NamesOutside)]
+    [InlineData(
+        "ui/icons/coin.svg", Coin5, "<image href=\"../../../coin.png\" width=\"8\" height=\"8\"/>",
+        "ui/icons/coin.svg:5: href: '../../../coin.png' " + NamesOutside)]
+    [InlineData(
+        "ui/icons/coin.svg", Coin5, "<image href=\"https://example.com/coin.png\" width=\"8\" height=\"8\"/>",
+        "ui/icons/coin.svg:5: href: 'https://example.com/coin.png' " + NamesOutside)]
+    [InlineData("ui/icons/coin.svg", Coin5, "<use href=\"/etc/passwd#x\"/>", "ui/icons/coin.svg:5: href: '/etc/passwd#x' " + NamesOutside)]
+    [InlineData("ui/icons/coin.svg", Coin5, "<use href=\"file:///tmp/coin.svg#x\"/>", "ui/icons/coin.svg:5: href: 'file:///tmp/coin.svg#x' " + NamesOutside)]
+    [InlineData("ui/icons/coin.svg", Coin5, "<use href=\"../../outside.svg#x\"/>", "ui/icons/coin.svg:5: href: '../../outside.svg#x' " + NamesOutside)]
+    [InlineData(
+        "ui/icons/coin.svg", Coin5, "<style>\n    @import url(file:///tmp/coin.css);\n  </style>",
+        "ui/icons/coin.svg:6: style: '@import url(file:///tmp/coin.css)' " + NamesOutside)]
+    [InlineData("ui/icons/coin.svg", Coin5, "<style>@import \"coin.css\";</style>", "ui/icons/coin.svg:5: style: '@import \"coin.css\"' " + NamesOutside)]
+    [InlineData(
+        "ui/icons/coin.svg", Coin5, "<style>circle { fill: url('/tmp/coin.svg#x') }</style>",
+        "ui/icons/coin.svg:5: style: 'url('/tmp/coin.svg#x')' " + NamesOutside)]
+    [InlineData("ui/icons/coin.svg", Coin5, "<circle r=\"38\" fill=\"url(/etc/passwd#x)\"/>", "ui/icons/coin.svg:5: fill: 'url(/etc/passwd#x)' " + NamesOutside)]
+    [InlineData(
+        "ui/icons/coin.svg", Coin5, "<circle r=\"38\" style=\"stroke: url(https://example.com/a.svg#x)\"/>",
+        "ui/icons/coin.svg:5: style: 'url(https://example.com/a.svg#x)' " + NamesOutside)]
+    [InlineData(
+        "ui/icons/coin.svg", Coin5, "<style>\n    circle { stroke: none }\n    circle.a { stroke-width: NaN }\n  </style>",
+        "ui/icons/coin.svg:7: stroke-width: 'NaN' is not a number")]
+    [InlineData("ui/icons/coin.svg", Coin5, "<circle r=\"38\" fill=\"rgb(245, NaN, 20)\"/>", "ui/icons/coin.svg:5: fill: 'NaN' is not a number")]
+    [InlineData(
+        "ui/icons/coin.svg", Coin5, "<circle r=\"38\" style=\"fill: rgba(245, 154, 20, 1e39)\"/>",
+        "ui/icons/coin.svg:5: fill: '1e39' is too large; a number here must be from -3.4E+38 to 3.4E+38")]
+    [InlineData(
+        "ui/icons/coin.svg", "stop-color=\"#ffec6e\"", "stop-color=\"rgb(Infinity, 236, 110)\"",
+        "ui/icons/coin.svg:2: stop-color: 'Infinity' is not a number")]
+    [InlineData(
+        "ui/icons/coin.svg", Coin5, "<filter id=\"b\"><feGaussianBlur stdDeviation=\"NaN\"/></filter>",
+        "ui/icons/coin.svg:5: stdDeviation: 'NaN' is not a number")]
+    [InlineData(
+        "ui/icons/coin.svg", "<svg xmlns=", EntityBomb + "<svg data-coin=\"&g;\" xmlns=",
+        "ui/icons/coin.svg:1: The input document has exceeded a limit set by MaxCharactersFromEntities.")]
     public void Content_that_the_game_cannot_play_ends_it_with_one_whole_line(string file, string whole, string broken, string said)
     {
         var folder = Directory.CreateTempSubdirectory("newel-content-");
@@ -498,4 +540,21 @@ public class ContentTests
         Directory.GetFiles(folder, "*", SearchOption.AllDirectories).ToDictionary(
             file => Path.GetRelativePath(folder, file),
             file => Path.GetExtension(file) is ".log" or ".jsonl" ? "" : Convert.ToBase64String(File.ReadAllBytes(file))));
+
+    /// <summary>A line of <c>ui/icons/coin.svg</c>, its fifth, to put a broken part in place of.</summary>
+    private const string Coin5 = "<circle cx=\"64\" cy=\"64\" r=\"38\" fill=\"#f59a14\" stroke=\"none\"/>";
+
+    private const string NamesOutside = "names something outside the picture; a picture may name only its own parts, as '#id'";
+
+    /// <summary>Entities of entities, ten each, that would grow to a hundred million letters.</summary>
+    private const string EntityBomb =
+        "<!DOCTYPE svg [\n" +
+        "  <!ENTITY a \"aaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaa\">\n" +
+        "  <!ENTITY b \"&a;&a;&a;&a;&a;&a;&a;&a;&a;&a;\">\n" +
+        "  <!ENTITY c \"&b;&b;&b;&b;&b;&b;&b;&b;&b;&b;\">\n" +
+        "  <!ENTITY d \"&c;&c;&c;&c;&c;&c;&c;&c;&c;&c;\">\n" +
+        "  <!ENTITY e \"&d;&d;&d;&d;&d;&d;&d;&d;&d;&d;\">\n" +
+        "  <!ENTITY f \"&e;&e;&e;&e;&e;&e;&e;&e;&e;&e;\">\n" +
+        "  <!ENTITY g \"&f;&f;&f;&f;&f;&f;&f;&f;&f;&f;\">\n" +
+        "]>\n";
 }

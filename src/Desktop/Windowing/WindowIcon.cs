@@ -1,6 +1,7 @@
+using System.IO;
+using Newel.Engine;
 using SDL;
 using SkiaSharp;
-using Svg.Skia;
 using static SDL.SDL3;
 
 namespace Newel.Desktop;
@@ -12,12 +13,14 @@ internal static unsafe class WindowIcon
 
     public static void Apply(SDL_Window* window)
     {
-        using var source = typeof(WindowIcon).Assembly.GetManifestResourceStream("icon.svg")!;
-        using var svg = new SKSvg();
+        // Read as any picture is, so that it too draws only itself.
+        using var source = new StreamReader(typeof(WindowIcon).Assembly.GetManifestResourceStream("icon.svg")!);
+        var icon = new Picture();
+        icon.Read(source.ReadToEnd());
         using var bitmap = new SKBitmap(Size, Size, SKColorType.Rgba8888, SKAlphaType.Unpremul);
         using var canvas = new SKCanvas(bitmap);
         canvas.Clear();
-        canvas.DrawPicture(svg.Load(source));
+        icon.Paint(canvas, Size, Size);
         var surface = SDL_CreateSurfaceFrom(Size, Size, SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888, bitmap.GetPixels(), Size * 4);
         SDL_SetWindowIcon(window, surface);
         SDL_DestroySurface(surface);

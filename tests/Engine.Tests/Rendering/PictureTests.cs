@@ -1,3 +1,5 @@
+using System.IO;
+
 namespace Newel.Tests.Rendering;
 
 public sealed class PictureTests
@@ -25,17 +27,114 @@ public sealed class PictureTests
     }
 
     [Fact]
-    public void Numbers_run_together_colours_ids_and_links_are_no_numbers_to_refuse()
+    public void Numbers_run_together_colours_ids_and_links_to_its_own_parts_are_nothing_to_refuse()
     {
         const string Text = """
             <svg xmlns="http://www.w3.org/2000/svg" width="8" height="8" viewBox="0 0 8 8">
               <linearGradient id="e39" x2="0" y2="1"><stop offset=".5" stop-color="#5e39ff"/></linearGradient>
               <path id="NaN" d="M0 0L8-0.5.5.5e1-1.2e-3 8Z" fill="url(#e39)" stroke-width="1.5" opacity=".9"/>
               <use href="#NaN" transform="translate(1-1)rotate(90 4 4)"/>
+              <style>path { fill: url(#e39); stroke: rgb(94, 57, 255) } use:hover { stroke-width: 2 }</style>
+              <filter id="soft"><feGaussianBlur stdDeviation="0.5 1e-3"/></filter>
+              <rect width="8" height="8" fill="rgba(0,0,0,.5)" stroke="#1e39ff" filter="url( '#soft' )"/>
             </svg>
             """;
         using var engine = new TestEngine([("fine.svg", Text)]);
 
         Assert.Equal(new Vector2(8), Assets.Load<Picture>("fine").Size);
     }
+
+    /// <summary>Pictures that are small to write and would take the stack, the memory or minutes to draw.</summary>
+    public static TheoryData<string, string> Costly() => new()
+    {
+        {
+            Picture(string.Concat(Enumerable.Repeat("<g>\n", 20_000)) + string.Concat(Enumerable.Repeat("</g>", 20_000))),
+            "101: g: parts are nested more than 100 deep here; a picture may nest at most 100"
+        },
+        {
+            Picture("<rect id=\"u0\" width=\"1\" height=\"1\"/>\n" + string.Concat(Enumerable.Range(1, 3000).Select(i => $"<use id=\"u{i}\" href=\"#u{i - 1}\"/>\n"))),
+            "102: use: parts are nested more than 100 deep here, counting the parts that are named; a picture may nest at most 100"
+        },
+        {
+            Picture("<defs><rect id=\"a\" width=\"1\" height=\"1\"/>\n" +
+                string.Concat("abcdef".Skip(1).Select((id, level) => $"<g id=\"{id}\">{string.Concat(Enumerable.Repeat($"<use href=\"#{"abcdef"[level]}\"/>", 10))}</g>\n")) +
+                "</defs><use href=\"#f\"/>"),
+            "6: g: more than 10000 parts are drawn here, counting each wherever it is named; a picture may draw at most 10000"
+        },
+        {
+            Picture("<style>" + string.Concat(Enumerable.Range(1, 4).Select(i => $".c{i} {{ fill: url(#p{i - 1}) }} ")) + "</style>\n" +
+                "<pattern id=\"p0\" width=\"1\" height=\"1\"><rect width=\"1\" height=\"1\"/></pattern>\n" +
+                string.Concat(Enumerable.Range(1, 4).Select(i =>
+                    $"<pattern id=\"p{i}\" width=\"1\" height=\"1\">{string.Concat(Enumerable.Repeat($"<rect class=\"c{i}\" width=\"1\" height=\"1\"/>", 10))}</pattern>\n")) +
+                "<rect width=\"8\" height=\"8\" style=\"fill: url(#p4)\"/>"),
+            "7: pattern: more than 10000 parts are drawn here, counting each wherever it is named; a picture may draw at most 10000"
+        },
+        {
+            Picture(string.Concat(Enumerable.Repeat("<rect width=\"1\" height=\"1\"/>\n", 10_001))),
+            "1: svg: more than 10000 parts are drawn here, counting each wherever it is named; a picture may draw at most 10000"
+        },
+        {
+            "<!DOCTYPE svg [\n<!ENTITY a \"" + new string('a', 100) + "\">\n" +
+                string.Concat("abcdef".Skip(1).Select((id, level) => $"<!ENTITY {id} \"{string.Concat(Enumerable.Repeat($"&{"abcdef"[level]};", 10))}\">\n")) +
+                "]>\n" + Picture("<text>\n  &f; &f; &f;</text>"),
+            "10: The input document has exceeded a limit set by MaxCharactersFromEntities."
+        },
+        {
+            "<?xml-stylesheet type=\"text/css\" href=\"file:///tmp/coin.css\"?>\n" + Picture(""),
+            "1: <?xml-stylesheet?>: a picture may not name a style sheet or anything else outside itself"
+        },
+    };
+
+    [Theory]
+    [MemberData(nameof(Costly))]
+    public void A_picture_that_nests_too_deep_or_draws_too_much_is_refused_quickly_at_the_line_where_it_passes_the_bound(string text, string said)
+    {
+        using var engine = new TestEngine([("costly.svg", text)]);
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+
+        Assert.Equal($"costly.svg:{said}", Assert.Throws<ContentException>(() => Assets.Load<Picture>("costly")).Message);
+        Assert.InRange(clock.Elapsed.TotalSeconds, 0, 2);
+    }
+
+    [Fact]
+    public void A_part_that_names_itself_is_drawn_once_and_a_cycle_of_names_is_no_fault()
+    {
+        using var engine = new TestEngine([("looped.svg", Picture("<g id=\"a\"><rect width=\"8\" height=\"8\" fill=\"#f00\"/><use href=\"#a\"/></g><use id=\"b\" href=\"#c\"/><use id=\"c\" href=\"#b\"/>"))]);
+
+        Assert.Equal(new Color(1, 0, 0, 1), Assets.Load<Picture>("looped").ReadPixels(8, 8)[0]);
+    }
+
+    /// <summary>Should a picture slip past the check, the drawing library still reads nothing that it names outside itself.</summary>
+    [Fact]
+    public void The_drawing_library_reads_no_file_that_a_picture_names()
+    {
+        var folder = Directory.CreateTempSubdirectory("newel-outside-");
+        try
+        {
+            var red = Path.Combine(folder.FullName, "red.svg");
+            File.WriteAllText(red, Picture("<rect id=\"x\" width=\"8\" height=\"8\" fill=\"#f00\"/>"));
+            File.WriteAllText(Path.Combine(folder.FullName, "red.css"), "rect { fill: #f00 }");
+            var naming = Picture(
+                $"<use href=\"file://{red}#x\"/><style>@import url(file://{folder.FullName}/red.css);</style>" +
+                $"<rect width=\"8\" height=\"8\" fill=\"#00f\"/><image href=\"file://{red}\" width=\"8\" height=\"8\"/>");
+
+            var drawing = global::Newel.Engine.Picture.Parse(naming).Picture!;
+
+            using var bitmap = new SkiaSharp.SKBitmap(8, 8);
+            using (var canvas = new SkiaSharp.SKCanvas(bitmap))
+            {
+                canvas.Clear();
+                canvas.DrawPicture(drawing);
+            }
+
+            Assert.Equal(new SkiaSharp.SKColor(0, 0, 255), bitmap.GetPixel(4, 4));
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
+    private static string Picture(string inside) =>
+        $"<svg xmlns=\"http://www.w3.org/2000/svg\" width=\"8\" height=\"8\" viewBox=\"0 0 8 8\">\n{inside}</svg>";
 }
