@@ -13,6 +13,9 @@ public class ContentTests
         "          - InternalTime: 0\n            Group: {Items: [{Enemy: BaseT1, Count: 2}]}\n" +
         "          - InternalTime: 5\n            Group: {Items: [{Enemy: BaseT1, Count: 2}]}\n";
 
+    private const string SequenceOfWave2 =
+        "            Group: {Items: [{Enemy: FastT1, Count: 4, TimeMode: Sequential, SequenceCount: 2, SequentialDelay: ";
+
     [Fact]
     public void Every_content_file_loads()
     {
@@ -173,6 +176,55 @@ public class ContentTests
     [InlineData(
         "skills/meshes/ice_spikes.yaml", "Segments: 5, Mirror: X,\n", "Segments: 5, Mirror: X,:\n",
         "skills/meshes/ice_spikes.yaml:6: a ':' has no key before it")]
+    // Counts, times and distances past what a game can build, wait for or walk.
+    [InlineData(
+        "worlds/parts/steps.yaml", "Repeat: {Count: 16, Offset: [0, 0.5, 0], Turn: [0, -22.5, 0]}\n",
+        "Repeat: {Count: 1000000, Offset: [0, 0.5, 0], Turn: [0, -22.5, 0]}\n",
+        "worlds/parts/steps.yaml:4: Count: must be from 0 to 1000, but is 1000000")]
+    [InlineData(
+        "settings/combat/world_1.yaml", FirstWaveOfWorld1,
+        "    - Wave: # 1\n        _groups:\n" +
+        "          - InternalTime: 0\n            Group: {Items: [{Enemy: BaseT1, Count: 1000000000}]}\n" +
+        "          - InternalTime: 5\n            Group: {Items: [{Enemy: BaseT1, Count: 2}]}\n",
+        "settings/combat/world_1.yaml:21: Count: must be from 0 to 1000, but is 1000000000")]
+    [InlineData(
+        "settings/combat/world_1.yaml", FirstWaveOfWorld1,
+        "    - Wave: # 1\n        _groups:\n" +
+        "          - InternalTime: 0\n            Group: {Items: [{Enemy: BaseT1, Count: 2147483647}]}\n" +
+        "          - InternalTime: 5\n            Group: {Items: [{Enemy: BaseT1, Count: 2}]}\n",
+        "settings/combat/world_1.yaml:21: Count: must be from 0 to 1000, but is 2147483647")]
+    [InlineData("ui/curtain.yaml", "_openDuration: 0.4", "_openDuration: 1e6", "ui/curtain.yaml:10: _openDuration: must be from 0 to 60, but is 1e6")]
+    [InlineData(
+        "ui/curtain.yaml", "_closeDuration: 0.3\n    _closeCurve: easeInOut\n    _openDuration: 0.4",
+        "_closeDuration: 1e30\n    _closeCurve: easeInOut\n    _openDuration: 1e30",
+        "ui/curtain.yaml:8: _closeDuration: must be from 0 to 60, but is 1e30\n" +
+        "ui/curtain.yaml:10: _openDuration: must be from 0 to 60, but is 1e30")]
+    [InlineData(
+        "settings/combat/world_1.yaml", FirstWaveOfWorld1,
+        "    - Wave: # 1\n        _groups:\n" +
+        "          - InternalTime: 1e30\n            Group: {Items: [{Enemy: BaseT1, Count: 2}]}\n" +
+        "          - InternalTime: 5\n            Group: {Items: [{Enemy: BaseT1, Count: 2}]}\n",
+        "settings/combat/world_1.yaml:20: InternalTime: must be from 0 to 60, but is 1e30")]
+    [InlineData(
+        "settings/combat/world_1.yaml", FirstWaveOfWorld1,
+        "    - Wave: # 1\n        _groups:\n" +
+        "          - InternalTime: 0\n            Group: {Items: [{Enemy: BaseT1, Count: 2}]}\n" +
+        "          - InternalTime: 1e9\n            Group: {Items: [{Enemy: BaseT1, Count: 2}]}\n",
+        "settings/combat/world_1.yaml:22: InternalTime: must be from 0 to 60, but is 1e9")]
+    [InlineData(
+        "settings/combat/world_1.yaml", "Count: 3}]}\n          - InternalTime: 4\n" + SequenceOfWave2 + "0.8",
+        "Count: 3}]}\n          - InternalTime: 4\n" + SequenceOfWave2 + "1e9",
+        "settings/combat/world_1.yaml:29: SequentialDelay: must be from 0 to 60, but is 1e9")]
+    [InlineData(
+        "worlds/parts/world.yaml", "Stair:\n        components:\n          ChunkLayer: {_dimension: Y, _spawnDistance: 3,",
+        "Stair:\n        components:\n          ChunkLayer: {_dimension: Y, _spawnDistance: 1000000,",
+        "worlds/parts/world.yaml:11: _spawnDistance: must be from 0 to 8, but is 1000000")]
+    [InlineData(
+        "enemies/enemy.yaml", "_reachDestinationDistance: 0.6", "_reachDestinationDistance: 1e6",
+        "enemies/enemy.yaml:11: _reachDestinationDistance: must be from 0 to 100, but is 1e6")]
+    [InlineData(
+        "enemies/enemy.yaml", "_orientDuringAttack: true}", "_orientDuringAttack: true, _updateDt: 0}",
+        "enemies/enemy.yaml:12: _updateDt: must be above 0 and at most 60, but is 0")]
     public void Content_that_the_game_cannot_play_ends_it_with_one_whole_line(string file, string whole, string broken, string said)
     {
         var folder = Directory.CreateTempSubdirectory("newel-content-");
