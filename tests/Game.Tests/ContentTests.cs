@@ -182,6 +182,10 @@ public class ContentTests
         "Repeat: {Count: 1000000, Offset: [0, 0.5, 0], Turn: [0, -22.5, 0]}\n",
         "worlds/parts/steps.yaml:4: Count: must be from 0 to 1000, but is 1000000")]
     [InlineData(
+        "worlds/parts/steps.yaml", "  - Repeat: {Count: 16,...",
+        "  - Repeat: {Count: 1000}\n    Pieces: [{Shape: Box, Repeat: {Count: 1000}}]\n",
+        "worlds/parts/steps.yaml:2: its pieces and their repeats would build it of more than 1000000 points")]
+    [InlineData(
         "settings/combat/world_1.yaml", FirstWaveOfWorld1,
         "    - Wave: # 1\n        _groups:\n" +
         "          - InternalTime: 0\n            Group: {Items: [{Enemy: BaseT1, Count: 1000000000}]}\n" +
