@@ -31,17 +31,17 @@ public class ContentTests
     [InlineData(
         "base: settings/combat/archetypes/runner\nHp: -18\nDamage: -3\nPrewarmCount: -1",
         "bad.yaml:2: Hp: must not be below 0, but is -18\nbad.yaml:3: Damage: must not be below 0, but is -3\n" +
-        "bad.yaml:4: PrewarmCount: must not be below 0, but is -1")]
+        "bad.yaml:4: PrewarmCount: must be from 0 to 1000, but is -1")]
     [InlineData(
         "type: SkillSettings\nAttack:\n  type: ProjectileAttackSettings\n  Conditions: {Cooldown: -0.2}\n  Infos:\n" +
         "    - {ProjectileTemplate: skills/projectiles/fireball, Damage: {Value: -1.2, CriticalChance: 1.5, AilmentInflictChance: -0.1}}",
-        "bad.yaml:4: Cooldown: must not be below 0, but is -0.2\nbad.yaml:6: Value: must not be below 0, but is -1.2\n" +
+        "bad.yaml:4: Cooldown: must be from 0 to 60, but is -0.2\nbad.yaml:6: Value: must not be below 0, but is -1.2\n" +
         "bad.yaml:6: CriticalChance: must be from 0 to 1, but is 1.5\nbad.yaml:6: AilmentInflictChance: must be from 0 to 1, but is -0.1")]
     [InlineData(
         "type: SpawnWave\n_groups:\n  - InternalTime: -4\n" +
         "    Group: {Items: [{Enemy: FastT1, Count: -6, TimeMode: Sequential, SequenceCount: 2, SequentialDelay: -0.8}]}",
-        "bad.yaml:3: InternalTime: must not be below 0, but is -4\nbad.yaml:4: Count: must not be below 0, but is -6\n" +
-        "bad.yaml:4: SequentialDelay: must not be below 0, but is -0.8")]
+        "bad.yaml:3: InternalTime: must be from 0 to 60, but is -4\nbad.yaml:4: Count: must be from 0 to 1000, but is -6\n" +
+        "bad.yaml:4: SequentialDelay: must be from 0 to 60, but is -0.8")]
     [InlineData(
         "base: settings/combat/world_1\nEnemyDatabase: {Data: [{base: settings/combat/archetypes/goblin}]}\nWaveSettings:\n  Items:\n" +
         "    - Wave: {_groups: [{Group: {Items: [{Enemy: FastT1, Count: 3}, {Enemy: BaseT1, Count: 1}]}}]}\n" +
@@ -49,7 +49,7 @@ public class ContentTests
         "bad.yaml:6: Wave: no enemy comes in wave 2, so it would never end: bad casts no FastT1 or TankT1")]
     [InlineData(
         "type: DeckSettings\nStartSlot: -1\nRefillDelayAfterPlaying: -0.8",
-        "bad.yaml:2: StartSlot: must not be below 0, but is -1\nbad.yaml:3: RefillDelayAfterPlaying: must not be below 0, but is -0.8")]
+        "bad.yaml:2: StartSlot: must be from 0 to 1000, but is -1\nbad.yaml:3: RefillDelayAfterPlaying: must be from 0 to 60, but is -0.8")]
     [InlineData("type: SkillWeights\nItems: [{Type: Fireball, Value: -3}]", "bad.yaml:2: Value: must not be below 0, but is -3")]
     [InlineData(
         "type: NumerableCurrencyPackItem\n_currency: Soft\n_amounts: [20, -40]",
@@ -60,7 +60,7 @@ public class ContentTests
         "bad.yaml:3: _maxSpeed: must not be below 0, but is -3\nbad.yaml:6: Resistance: must be from 0 to 1, but is 1.5")]
     [InlineData(
         "type: StairSettings\nStairData: {InnerRadius: -1, OuterRadius: 5, Slope: 8}",
-        "bad.yaml:2: InnerRadius: must not be below 0, but is -1")]
+        "bad.yaml:2: InnerRadius: must be from 0 to 100, but is -1")]
     [InlineData(
         "type: SkillSettings\nAttack:\n  type: ProjectileAttackSettings\n  Infos:\n" +
         "    - {ProjectileTemplate: skills/projectiles/fireball, FireRate: 0,\n" +
@@ -75,7 +75,7 @@ public class ContentTests
     [InlineData(
         "base: enemies/brute\ncomponents:\n  EnemyBrain: {_updateDt: 0}\n" +
         "  TreadFooting: {_stepHeight: 0}\n  Spinner: {updateFrequency: 0}\n  SlowMotionEventAction: {_scale: 0}",
-        "bad.yaml:3: _updateDt: must be above 0, but is 0\nbad.yaml:4: _stepHeight: must be above 0, but is 0\n" +
+        "bad.yaml:3: _updateDt: must be above 0 and at most 60, but is 0\nbad.yaml:4: _stepHeight: must be above 0, but is 0\n" +
         "bad.yaml:5: updateFrequency: must be above 0, but is 0\nbad.yaml:6: _scale: must be above 0, but is 0")]
     [InlineData("base: settings/combat/archetypes/runner\nHP: 18", "bad.yaml:2: HP: EnemySettings has no such field; did you mean Hp?")]
     [InlineData(
