@@ -13,6 +13,9 @@ public class ContentTests
         "          - InternalTime: 0\n            Group: {Items: [{Enemy: BaseT1, Count: 2}]}\n" +
         "          - InternalTime: 5\n            Group: {Items: [{Enemy: BaseT1, Count: 2}]}\n";
 
+    private const string SequenceOfWave2 =
+        "            Group: {Items: [{Enemy: FastT1, Count: 4, TimeMode: Sequential, SequenceCount: 2, SequentialDelay: ";
+
     [Fact]
     public void Every_content_file_loads()
     {
@@ -28,17 +31,17 @@ public class ContentTests
     [InlineData(
         "base: settings/combat/archetypes/runner\nHp: -18\nDamage: -3\nPrewarmCount: -1",
         "bad.yaml:2: Hp: must be above 0, but is -18\nbad.yaml:3: Damage: must not be below 0, but is -3\n" +
-        "bad.yaml:4: PrewarmCount: must not be below 0, but is -1")]
+        "bad.yaml:4: PrewarmCount: must be from 0 to 1000, but is -1")]
     [InlineData(
         "type: SkillSettings\nAttack:\n  type: ProjectileAttackSettings\n  Conditions: {Cooldown: -0.2}\n  Infos:\n" +
         "    - {ProjectileTemplate: skills/projectiles/fireball, Damage: {Value: -1.2, CriticalChance: 1.5, AilmentInflictChance: -0.1}}",
-        "bad.yaml:4: Cooldown: must not be below 0, but is -0.2\nbad.yaml:6: Value: must not be below 0, but is -1.2\n" +
+        "bad.yaml:4: Cooldown: must be from 0 to 60, but is -0.2\nbad.yaml:6: Value: must not be below 0, but is -1.2\n" +
         "bad.yaml:6: CriticalChance: must be from 0 to 1, but is 1.5\nbad.yaml:6: AilmentInflictChance: must be from 0 to 1, but is -0.1")]
     [InlineData(
         "type: SpawnWave\n_groups:\n  - InternalTime: -4\n" +
         "    Group: {Items: [{Enemy: FastT1, Count: -6, TimeMode: Sequential, SequenceCount: 2, SequentialDelay: -0.8}]}",
-        "bad.yaml:3: InternalTime: must not be below 0, but is -4\nbad.yaml:4: Count: must not be below 0, but is -6\n" +
-        "bad.yaml:4: SequentialDelay: must not be below 0, but is -0.8")]
+        "bad.yaml:3: InternalTime: must be from 0 to 60, but is -4\nbad.yaml:4: Count: must be from 0 to 1000, but is -6\n" +
+        "bad.yaml:4: SequentialDelay: must be from 0 to 60, but is -0.8")]
     [InlineData(
         "base: settings/combat/world_1\nEnemyDatabase: {Data: [{base: settings/combat/archetypes/goblin}]}\nWaveSettings:\n  Items:\n" +
         "    - Wave: {_groups: [{Group: {Items: [{Enemy: FastT1, Count: 3}, {Enemy: BaseT1, Count: 1}]}}]}\n" +
@@ -46,7 +49,7 @@ public class ContentTests
         "bad.yaml:6: Wave: no enemy comes in wave 2, so it would never end: bad casts no FastT1 or TankT1")]
     [InlineData(
         "type: DeckSettings\nStartSlot: -1\nRefillDelayAfterPlaying: -0.8",
-        "bad.yaml:2: StartSlot: must not be below 0, but is -1\nbad.yaml:3: RefillDelayAfterPlaying: must not be below 0, but is -0.8")]
+        "bad.yaml:2: StartSlot: must be from 0 to 1000, but is -1\nbad.yaml:3: RefillDelayAfterPlaying: must be from 0 to 60, but is -0.8")]
     [InlineData("type: SkillWeights\nItems: [{Type: Fireball, Value: -3}]", "bad.yaml:2: Value: must not be below 0, but is -3")]
     [InlineData(
         "type: NumerableCurrencyPackItem\n_currency: Soft\n_amounts: [20, -40]",
@@ -57,7 +60,7 @@ public class ContentTests
         "bad.yaml:3: _maxSpeed: must not be below 0, but is -3\nbad.yaml:6: Resistance: must be from 0 to 1, but is 1.5")]
     [InlineData(
         "type: StairSettings\nStairData: {InnerRadius: -1, OuterRadius: 5, Slope: 8}",
-        "bad.yaml:2: InnerRadius: must not be below 0, but is -1")]
+        "bad.yaml:2: InnerRadius: must be from 0 to 100, but is -1")]
     [InlineData(
         "type: SkillSettings\nAttack:\n  type: ProjectileAttackSettings\n  Infos:\n" +
         "    - {ProjectileTemplate: skills/projectiles/fireball, FireRate: 0,\n" +
@@ -72,7 +75,7 @@ public class ContentTests
     [InlineData(
         "base: enemies/brute\ncomponents:\n  EnemyBrain: {_updateDt: 0}\n" +
         "  TreadFooting: {_stepHeight: 0}\n  Spinner: {updateFrequency: 0}\n  SlowMotionEventAction: {_scale: 0}",
-        "bad.yaml:3: _updateDt: must be above 0, but is 0\nbad.yaml:4: _stepHeight: must be above 0, but is 0\n" +
+        "bad.yaml:3: _updateDt: must be above 0 and at most 60, but is 0\nbad.yaml:4: _stepHeight: must be above 0, but is 0\n" +
         "bad.yaml:5: updateFrequency: must be above 0, but is 0\nbad.yaml:6: _scale: must be above 0, but is 0")]
     [InlineData("base: settings/combat/archetypes/runner\nHP: 18", "bad.yaml:2: HP: EnemySettings has no such field; did you mean Hp?")]
     [InlineData(
@@ -266,6 +269,59 @@ public class ContentTests
     [InlineData(
         "ui/icons/coin.svg", "<svg xmlns=", EntityBomb + "<svg data-coin=\"&g;\" xmlns=",
         "ui/icons/coin.svg:1: The input document has exceeded a limit set by MaxCharactersFromEntities.")]
+    // Counts, times and distances past what a game can build, wait for or walk.
+    [InlineData(
+        "worlds/parts/steps.yaml", "Repeat: {Count: 16, Offset: [0, 0.5, 0], Turn: [0, -22.5, 0]}\n",
+        "Repeat: {Count: 1000000, Offset: [0, 0.5, 0], Turn: [0, -22.5, 0]}\n",
+        "worlds/parts/steps.yaml:4: Count: must be from 0 to 1000, but is 1000000")]
+    [InlineData(
+        "worlds/parts/steps.yaml", "  - Repeat: {Count: 16,...",
+        "  - Repeat: {Count: 1000}\n    Pieces: [{Shape: Box, Repeat: {Count: 1000}}]\n",
+        "worlds/parts/steps.yaml:2: its pieces and their repeats would build it of more than 1000000 points")]
+    [InlineData(
+        "settings/combat/world_1.yaml", FirstWaveOfWorld1,
+        "    - Wave: # 1\n        _groups:\n" +
+        "          - InternalTime: 0\n            Group: {Items: [{Enemy: BaseT1, Count: 1000000000}]}\n" +
+        "          - InternalTime: 5\n            Group: {Items: [{Enemy: BaseT1, Count: 2}]}\n",
+        "settings/combat/world_1.yaml:21: Count: must be from 0 to 1000, but is 1000000000")]
+    [InlineData(
+        "settings/combat/world_1.yaml", FirstWaveOfWorld1,
+        "    - Wave: # 1\n        _groups:\n" +
+        "          - InternalTime: 0\n            Group: {Items: [{Enemy: BaseT1, Count: 2147483647}]}\n" +
+        "          - InternalTime: 5\n            Group: {Items: [{Enemy: BaseT1, Count: 2}]}\n",
+        "settings/combat/world_1.yaml:21: Count: must be from 0 to 1000, but is 2147483647")]
+    [InlineData("ui/curtain.yaml", "_openDuration: 0.4", "_openDuration: 1e6", "ui/curtain.yaml:10: _openDuration: must be from 0 to 60, but is 1e6")]
+    [InlineData(
+        "ui/curtain.yaml", "_closeDuration: 0.3\n    _closeCurve: easeInOut\n    _openDuration: 0.4",
+        "_closeDuration: 1e30\n    _closeCurve: easeInOut\n    _openDuration: 1e30",
+        "ui/curtain.yaml:8: _closeDuration: must be from 0 to 60, but is 1e30\n" +
+        "ui/curtain.yaml:10: _openDuration: must be from 0 to 60, but is 1e30")]
+    [InlineData(
+        "settings/combat/world_1.yaml", FirstWaveOfWorld1,
+        "    - Wave: # 1\n        _groups:\n" +
+        "          - InternalTime: 1e30\n            Group: {Items: [{Enemy: BaseT1, Count: 2}]}\n" +
+        "          - InternalTime: 5\n            Group: {Items: [{Enemy: BaseT1, Count: 2}]}\n",
+        "settings/combat/world_1.yaml:20: InternalTime: must be from 0 to 60, but is 1e30")]
+    [InlineData(
+        "settings/combat/world_1.yaml", FirstWaveOfWorld1,
+        "    - Wave: # 1\n        _groups:\n" +
+        "          - InternalTime: 0\n            Group: {Items: [{Enemy: BaseT1, Count: 2}]}\n" +
+        "          - InternalTime: 1e9\n            Group: {Items: [{Enemy: BaseT1, Count: 2}]}\n",
+        "settings/combat/world_1.yaml:22: InternalTime: must be from 0 to 60, but is 1e9")]
+    [InlineData(
+        "settings/combat/world_1.yaml", "Count: 3}]}\n          - InternalTime: 4\n" + SequenceOfWave2 + "0.8",
+        "Count: 3}]}\n          - InternalTime: 4\n" + SequenceOfWave2 + "1e9",
+        "settings/combat/world_1.yaml:29: SequentialDelay: must be from 0 to 60, but is 1e9")]
+    [InlineData(
+        "worlds/parts/world.yaml", "Stair:\n        components:\n          ChunkLayer: {_dimension: Y, _spawnDistance: 3,",
+        "Stair:\n        components:\n          ChunkLayer: {_dimension: Y, _spawnDistance: 1000000,",
+        "worlds/parts/world.yaml:11: _spawnDistance: must be from 0 to 8, but is 1000000")]
+    [InlineData(
+        "enemies/enemy.yaml", "_reachDestinationDistance: 0.6", "_reachDestinationDistance: 1e6",
+        "enemies/enemy.yaml:11: _reachDestinationDistance: must be from 0 to 100, but is 1e6")]
+    [InlineData(
+        "enemies/enemy.yaml", "_orientDuringAttack: true}", "_orientDuringAttack: true, _updateDt: 0}",
+        "enemies/enemy.yaml:12: _updateDt: must be above 0 and at most 60, but is 0")]
     public void Content_that_the_game_cannot_play_ends_it_with_one_whole_line(string file, string whole, string broken, string said)
     {
         var folder = Directory.CreateTempSubdirectory("newel-content-");

@@ -46,9 +46,12 @@ public abstract class LimitAttribute(double lowest, double highest, bool allowsL
         return aboveLowest && number <= Highest ? [] : node.Error($"{Wanted()}, but is {node.Text}").Problems;
     }
 
-    private string Wanted() => double.IsPositiveInfinity(Highest)
-        ? $"must {(AllowsLowest ? "not be below" : "be above")} {Lowest.ToString(CultureInfo.InvariantCulture)}"
-        : $"must be from {Lowest.ToString(CultureInfo.InvariantCulture)} to {Highest.ToString(CultureInfo.InvariantCulture)}";
+    private string Wanted() => (double.IsPositiveInfinity(Highest), AllowsLowest) switch
+    {
+        (true, _) => $"must {(AllowsLowest ? "not be below" : "be above")} {Lowest.ToString(CultureInfo.InvariantCulture)}",
+        (false, true) => $"must be from {Lowest.ToString(CultureInfo.InvariantCulture)} to {Highest.ToString(CultureInfo.InvariantCulture)}",
+        (false, false) => $"must be above {Lowest.ToString(CultureInfo.InvariantCulture)} and at most {Highest.ToString(CultureInfo.InvariantCulture)}",
+    };
 }
 
 /// <summary>A number that content may not set below a least value: a cost, a count, a duration, a speed.</summary>
@@ -59,3 +62,33 @@ public sealed class AboveAttribute(double lowest) : LimitAttribute(lowest, doubl
 
 /// <summary>A number from 0 to 1: a chance, or a share of a whole.</summary>
 public sealed class FractionAttribute() : LimitAttribute(0, 1);
+
+/// <summary>
+/// A time in seconds that the game waits or plays for: a duration, a delay, a cooldown, a lifetime. A run takes minutes, so
+/// nothing that it waits for may take longer than <see cref="Most"/>.
+/// </summary>
+public sealed class SecondsAttribute() : LimitAttribute(0, Most)
+{
+    public const double Most = 60;
+}
+
+/// <summary>A time in seconds that passes again and again, such as how often a brain thinks: above 0, and no longer than a wait.</summary>
+public sealed class PeriodAttribute() : LimitAttribute(0, SecondsAttribute.Most, allowsLowest: false);
+
+/// <summary>
+/// A distance in the world, in metres: a range, a radius, a reach. A turn of the stair is a few metres across, so
+/// <see cref="Most"/> is farther than any fight can see.
+/// </summary>
+public sealed class DistanceAttribute() : LimitAttribute(0, Most)
+{
+    public const double Most = 100;
+}
+
+/// <summary>How many things the game builds, spawns or keeps at once from one number: copies, enemies, shots, a pool.</summary>
+public sealed class CountAttribute() : LimitAttribute(0, Most)
+{
+    public const double Most = 1000;
+}
+
+/// <summary>A number whose useful span is its own, narrower than its kind's: how many chunks away the world is built.</summary>
+public sealed class WithinAttribute(double lowest, double highest) : LimitAttribute(lowest, highest);

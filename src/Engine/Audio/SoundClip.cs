@@ -13,7 +13,7 @@ public sealed class SoundClip : Asset, ILoadHook
     /// <summary>The strength of each echo against the one before.</summary>
     public float Echo;
 
-    public float EchoDelay = 0.09f;
+    [Seconds] public float EchoDelay = 0.09f;
 
     private float[]? _samples;
 

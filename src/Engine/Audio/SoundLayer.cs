@@ -7,10 +7,10 @@ public sealed class SoundLayer
     public float Gain = 1;
 
     /// <summary>Seconds of silence before the first note.</summary>
-    public float Start;
+    [Seconds] public float Start;
 
     /// <summary>Seconds that one note lasts, its attack included.</summary>
-    public float Length = 0.2f;
+    [Seconds] public float Length = 0.2f;
 
     public float Attack = 0.003f;
 
@@ -27,7 +27,7 @@ public sealed class SoundLayer
     public float[] Notes = [0];
 
     /// <summary>Seconds from the start of one note to the start of the next.</summary>
-    public float NoteGap;
+    [Seconds] public float NoteGap;
 
     /// <summary>The depth of a wobble of pitch, in semitones.</summary>
     public float Vibrato;

@@ -7,9 +7,9 @@ namespace Newel.Engine;
 public sealed class ParticleEmitter : Asset
 {
     /// <summary>Born at once, in each burst.</summary>
-    public int Count;
+    [Count] public int Count;
 
-    public int Bursts = 1;
+    [Count] public int Bursts = 1;
     public float BurstGap;
 
     /// <summary>From the start of the effect to the first burst, and to the start of the stream.</summary>

@@ -7,7 +7,9 @@ internal sealed class ParticleFlock(ParticleEmitter emitter)
 {
     private const int MostParticles = 256;
 
-    private readonly List<Particle> _particles = new(emitter.Count * emitter.Bursts + (int)(emitter.Rate * emitter.Life.Max));
+    // No more than can live at once: what content asks for may be far more.
+    private readonly List<Particle> _particles =
+        new((int)Math.Clamp((double)emitter.Count * emitter.Bursts + (emitter.Rate * emitter.Life.Max), 0, MostParticles));
     private int _burstsDone;
     private float _owed;
 

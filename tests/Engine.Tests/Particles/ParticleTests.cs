@@ -15,6 +15,11 @@ public sealed class ParticleTests : IDisposable
             components:
               ParticleSystem: {Loop: true, StopAction: Notify, Emitters: [{base: dot, Rate: 30, RatePerUnit: 2, Life: 1}]}
               StopCounter: {}
+            """),
+        ("flood", """
+            components:
+              ParticleSystem: {Loop: true, Emitters: [{base: dot, Count: 1000, Bursts: 1000, Rate: 1000, Life: 60}]}
+              StopCounter: {}
             """)]);
 
     public void Dispose() => _engine.Dispose();
@@ -66,6 +71,18 @@ public sealed class ParticleTests : IDisposable
         _engine.Step();
 
         Assert.Equal((0, 0), (effect.ParticleCount, stops.Count));
+    }
+
+    [Fact]
+    public void An_effect_that_asks_for_a_flood_keeps_and_makes_room_for_no_more_than_can_live()
+    {
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var (effect, _) = Spawn("flood");
+        _engine.Step();
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.InRange(effect.ParticleCount, 1, 256);
+        Assert.InRange(allocated, 0, 1_000_000);
     }
 
     [Fact]

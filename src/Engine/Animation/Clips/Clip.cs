@@ -14,7 +14,7 @@ public sealed class Clip : Asset, ILoadHook
     public const string Self = "self";
 
     /// <summary>Seconds.</summary>
-    public float Length = 1;
+    [Seconds] public float Length = 1;
 
     public bool Loop;
 

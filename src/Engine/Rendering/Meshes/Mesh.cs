@@ -3,7 +3,17 @@ namespace Newel.Engine;
 /// <summary>Triangles composed of coloured primitives, built when first needed. Fronts wind clockwise.</summary>
 public sealed class Mesh : Asset, ILoadHook
 {
+    /// <summary>
+    /// The most points that a mesh may be built of, as counted from its pieces before it is built: repeats multiply through
+    /// the pieces inside them, so each repeat's own bound does not bound the whole. The largest shipped mesh counts about
+    /// 22,000, and one that counts 830,000 takes about 330 MB once built and drawn.
+    /// </summary>
+    public const long MostPoints = 1_000_000;
+
     public List<MeshPiece> Pieces = [];
+
+    // Counted when read, so that a mesh that includes this one counts it too.
+    private long _points;
 
     private MeshVertex[]? _vertices;
     private int[] _indices = [];
@@ -47,6 +57,34 @@ public sealed class Mesh : Asset, ILoadHook
     internal void ReadyForDrawing() =>
         _patches ??= Indices.Length / 3 < MeshPatch.WorthSplitting ? [] : MeshPatch.Split(_vertices!, _indices);
 
+    /// <summary>A mesh that includes itself, at once or through others, could never be built; nor could one of too many points.</summary>
+    void ILoadHook.OnLoaded()
+    {
+        RefuseInclusionOfItself();
+        _points = PointsOf(Pieces);
+        if (_points > MostPoints)
+            throw new FormatException($"its pieces and their repeats would build it of more than {MostPoints} points");
+    }
+
+    // Kept just past the bound, so that deep repeats cannot overflow.
+    private static long PointsOf(List<MeshPiece> pieces)
+    {
+        var points = 0L;
+        foreach (var piece in pieces)
+        {
+            var copies = Math.Max(piece.Repeat?.Count ?? 1, 0) * (piece.Mirror == MirrorAxis.None ? 1L : 2L);
+            var one = PointsOfOne(piece) + (piece.Mesh?._points ?? 0) + PointsOf(piece.Pieces);
+            points = Math.Min(points + (copies * one), MostPoints + 1);
+        }
+
+        return points;
+    }
+
+    // More than a piece's surface has, with room for its caps.
+    private static long PointsOfOne(MeshPiece piece) => piece.Shape == Shape.Group
+        ? 0
+        : (piece.Segments + 1L) * (Math.Max(piece.Points.Length, piece.Segments / 2) + 4);
+
     internal void SetGeometry(MeshVertex[] vertices, int[] indices)
     {
         _vertices = vertices;
@@ -62,8 +100,7 @@ public sealed class Mesh : Asset, ILoadHook
         _bounds = Bounds.Between(min, max);
     }
 
-    /// <summary>A mesh that includes itself, at once or through others, could never be built.</summary>
-    void ILoadHook.OnLoaded()
+    private void RefuseInclusionOfItself()
     {
         foreach (var piece in Tree(this))
         {

@@ -41,7 +41,7 @@ public class MeshPiece
     public float Rough;
 
     /// <summary>The number of sides of a round shape.</summary>
-    public int Segments = 10;
+    [Count] public int Segments = 10;
 
     /// <summary>Whether light runs softly over the facets. Unset, it does for spheres, capsules and tori.</summary>
     public bool? Smooth;

@@ -3,7 +3,7 @@ namespace Newel.Engine;
 /// <summary>Lays out copies of a piece: rows, rings, spirals and scatters. The scatter is the same in every run.</summary>
 public sealed class PieceRepeat
 {
-    public int Count = 1;
+    [Count] public int Count = 1;
 
     /// <summary>How far each copy stands from the one before.</summary>
     public Vector3 Offset;

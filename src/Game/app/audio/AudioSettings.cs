@@ -7,7 +7,7 @@ namespace DrumvaleTools.AudioManager;
 public sealed class AudioSettings : SingletonAsset<AudioSettings>
 {
     [AtLeast(0)] public float GlobalVolume = 1;
-    [AtLeast(0)] public int PoolCount = 10;
+    [Count] public int PoolCount = 10;
 
     public override void Initialize()
     {

@@ -17,7 +17,7 @@ public sealed class Shake : SettingsAsset
 
     [AtLeast(0)] public float speed;
     public bool loop;
-    [AtLeast(0)] public float duration;
+    [Seconds] public float duration;
 
     private Vector3 _seed;
     private float _startTime;

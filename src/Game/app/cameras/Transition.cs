@@ -3,7 +3,7 @@ namespace DrumvaleTools.CameraManager.Scripts;
 /// <summary>A blend from one managed camera to another. The manager plays a copy, which reports the blend's end.</summary>
 public sealed class Transition : SettingsAsset
 {
-    [Serialized, AtLeast(0)] private float duration = 0.5f;
+    [Serialized, Seconds] private float duration = 0.5f;
     [Serialized] private BlendStyle style = BlendStyle.EaseInOut;
     [Serialized] private Curve? curve;
 

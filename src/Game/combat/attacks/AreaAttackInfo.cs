@@ -4,9 +4,9 @@ namespace Gameplay.Combat;
 public sealed class AreaAttackInfo : AttackInfo
 {
     public Targeting Targeting;
-    [AtLeast(0)] public float DelayBetweenStrike;
+    [Seconds] public float DelayBetweenStrike;
 
     /// <summary>Whether each strike hurts all within <see cref="AoeRadius"/> of its target.</summary>
     public bool IsAoeStrike;
-    [AtLeast(0)] public float AoeRadius = 2;
+    [Distance] public float AoeRadius = 2;
 }

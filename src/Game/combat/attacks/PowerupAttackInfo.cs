@@ -6,7 +6,7 @@ namespace Gameplay.Combat;
 public sealed class PowerupAttackInfo : AttackInfo
 {
     public PowerupType Type;
-    [AtLeast(0)] public float Duration = 5;
+    [Seconds] public float Duration = 5;
     public ModifierType ModifierType;
     public float Value;
 

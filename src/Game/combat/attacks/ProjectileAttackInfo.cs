@@ -5,8 +5,8 @@ public sealed class ProjectileAttackInfo : AttackInfo
 {
     public ShootOrigin Origin;
     public Targeting Targeting;
-    [AtLeast(0)] public int ShotCount = 1;
-    [AtLeast(0)] public int CountPerShot = 1;
+    [Count] public int ShotCount = 1;
+    [Count] public int CountPerShot = 1;
 
     /// <summary>Shots a second.</summary>
     [Above(0)] public float FireRate = 1;

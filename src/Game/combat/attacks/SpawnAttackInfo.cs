@@ -8,12 +8,12 @@ public sealed class SpawnAttackInfo : AttackInfo
     /// <summary>From the stair's centre line, in world axes.</summary>
     public Vector3 Offset;
 
-    [AtLeast(0)] public float DelayBetweenSpawns;
+    [Seconds] public float DelayBetweenSpawns;
     public bool IsOrientationAscending;
     public SceneObject Template = null!;
 
     /// <summary>At 0 the hazard has to remove itself.</summary>
-    [AtLeast(0)] public float Lifetime = 5;
+    [Seconds] public float Lifetime = 5;
 
     public bool RandomizeSize;
     public Vector2 SizeRange = new(1, 2);

@@ -3,7 +3,7 @@ namespace Gameplay.Combat;
 /// <summary>Kicks the field of view of the virtual camera on its object when a card is played. It runs in real time.</summary>
 public sealed class CameraPowerupEffect : Component
 {
-    [Serialized, AtLeast(0)] private float _duration;
+    [Serialized, Seconds] private float _duration;
     [Serialized] private Curve _curve = Curve.Linear;
 
     /// <summary>The field of view at full kick.</summary>

@@ -5,11 +5,11 @@ public sealed class RadiusSphereDisplay : Component
 {
     public const string COLOR_PROPERTY_NAME = "_BaseColor";
 
-    [Serialized, AtLeast(0)] private float _animDuration = 0.1f;
+    [Serialized, Seconds] private float _animDuration = 0.1f;
     [Serialized, AtLeast(0)] private float _radius = 5;
     [Serialized] private TweenEase _easing;
     [Serialized] private Renderer _renderer = null!;
-    [Serialized, AtLeast(0)] private float _fadeDuration = 0.1f;
+    [Serialized, Seconds] private float _fadeDuration = 0.1f;
 
     private Tween? _tween;
     private Tween? _fadeTween;

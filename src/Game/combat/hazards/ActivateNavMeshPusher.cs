@@ -5,7 +5,7 @@ namespace Gameplay.Combat;
 /// <summary>Lets a hazard bar the enemies' way, a moment after it has appeared.</summary>
 public sealed class ActivateNavMeshPusher : Component
 {
-    [Serialized, AtLeast(0)] private float _delay;
+    [Serialized, Seconds] private float _delay;
     [Serialized] private SceneObject _cutter = null!;
 
     private Routine? _pending;

@@ -7,7 +7,7 @@ public sealed class DestroyOnReachingPlayer : Component
 {
     [Serialized] private bool _enableAtStart;
     [Serialized] private bool _useDelay;
-    [Serialized, AtLeast(0)] private float _delayBeforeActivation = 2;
+    [Serialized, Seconds] private float _delayBeforeActivation = 2;
     [Serialized] private GenericTrigger _trigger = null!;
 
     private double _spawnTime;

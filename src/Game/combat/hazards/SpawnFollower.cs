@@ -5,7 +5,7 @@ namespace Gameplay.Combat;
 /// <summary>Gives its object a companion that follows it without turning with it, for as long as it is enabled.</summary>
 public sealed class SpawnFollower : Component
 {
-    [Serialized, AtLeast(0)] private float _delay;
+    [Serialized, Seconds] private float _delay;
     [Serialized] private FollowWithOffset _template = null!;
 
     private FollowWithOffset? _instance;

@@ -14,7 +14,7 @@ public sealed class HpDisplay : Component
     [Serialized] private bool _useFeedback;
     [Serialized] private Color _damageColor = new(1, 0, 0, 1);
     [Serialized] private MaterialProperty _gaugeColorProperty = new(ShaderGauge.FILL_COLOR_PROPERTY_NAME);
-    [Serialized, AtLeast(0)] private float _durationColor = 0.05f;
+    [Serialized, Seconds] private float _durationColor = 0.05f;
     [Serialized] private Transform? _feedbackTransform;
     [Serialized] private Vector3 _bump = new(0.9f, 1.1f, 1);
 

@@ -81,7 +81,7 @@ public sealed class HitDamageNumberPooler : SingletonBasePooler<HitDamageNumberP
     /// <summary>The three phases of a number: in (i), pause (p) and fade out (f).</summary>
     public struct DamageTextAnimationProperties()
     {
-        [AtLeast(0)] public float iDuration;
+        [Seconds] public float iDuration;
         [Fraction] public float iFadeStart;
         [Fraction] public float iFadeEnd;
         public Curve iFadeEase = Curve.Linear;
@@ -89,9 +89,9 @@ public sealed class HitDamageNumberPooler : SingletonBasePooler<HitDamageNumberP
         public float iScaleEnd;
         public Curve iScaleEase = Curve.Linear;
 
-        [AtLeast(0)] public float pDuration;
+        [Seconds] public float pDuration;
 
-        [AtLeast(0)] public float fDuration;
+        [Seconds] public float fDuration;
         public Vector3 fMovePosition;
         public Curve fMoveEase = Curve.Linear;
         [Fraction] public float fFadeEnd;

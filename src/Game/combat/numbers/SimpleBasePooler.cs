@@ -6,7 +6,7 @@ public abstract class SimpleBasePooler<T> : Component
 {
     [Serialized] private SceneObject template = null!;
     [Serialized] private bool _parentAtSceneRoot;
-    [Serialized, AtLeast(0)] private int poolSize = 100;
+    [Serialized, Count] private int poolSize = 100;
 
     private T[] instancePool = [];
     private Routine?[] _timeouts = [];

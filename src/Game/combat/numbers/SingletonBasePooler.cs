@@ -14,7 +14,7 @@ public abstract class SingletonBasePooler<T, U> : Component
     private readonly Dictionary<U, Routine?> _routines = [];
 
     [Serialized] private SceneObject template = null!;
-    [Serialized, AtLeast(0)] private int poolSize = 100;
+    [Serialized, Count] private int poolSize = 100;
 
     private U[] instancePool = [];
     private int currentPoolIndex;

@@ -11,11 +11,11 @@ public sealed class AutoAimProjectile : HomingProjectile
 
     private readonly Collider[] _detectionBuffer = new Collider[MAX_DETECTION_ENTITIES_COUNT];
 
-    [Serialized, AtLeast(0)] private float _detectionRange = 100;
-    [Serialized, AtLeast(0)] private float _minDistToBeValid = 15;
+    [Serialized, Distance] private float _detectionRange = 100;
+    [Serialized, Distance] private float _minDistToBeValid = 15;
 
     /// <summary>Among enemies nearer than this, one is chosen at random.</summary>
-    [Serialized, AtLeast(0)] private float _minRangeForRandomization = 20;
+    [Serialized, Distance] private float _minRangeForRandomization = 20;
 
     private IHaveHp? _targetHp;
 

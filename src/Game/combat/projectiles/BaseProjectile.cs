@@ -10,7 +10,7 @@ namespace Gameplay.Combat;
 public abstract class BaseProjectile : Entity, IProjectile, IVelocity
 {
     [Serialized, AtLeast(0)] protected float _baseSpeed = 10;
-    [Serialized, AtLeast(0)] protected float _lifeTime = 5;
+    [Serialized, Seconds] protected float _lifeTime = 5;
 
     protected float _lifeTimer;
     protected float _speed;

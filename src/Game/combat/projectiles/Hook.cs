@@ -7,7 +7,7 @@ public sealed class Hook : FollowStairProjectile
 {
     private readonly List<Vector3> _chainPoints = [];
 
-    [Serialized, AtLeast(0)] private float _rangeDistance = 10;
+    [Serialized, Distance] private float _rangeDistance = 10;
     [Serialized] private SceneObject _cutter = null!;
     [Serialized] private Curve _speedCurveOnGoing = null!;
     [Serialized] private Curve _speedCurveOnReturn = null!;

@@ -5,9 +5,9 @@ public sealed class LaserBeamProjectile : BaseProjectile
 {
     private const float FadeSeconds = 0.2f;
 
-    [Serialized, AtLeast(0)] private float _range = 100;
+    [Serialized, Distance] private float _range = 100;
     [Serialized] private LineRenderer _beamRenderer = null!;
-    [Serialized, AtLeast(0)] private float _lastDuration = 1;
+    [Serialized, Seconds] private float _lastDuration = 1;
 
     private Routine? _fadeBeam;
 

@@ -10,7 +10,7 @@ public sealed class SmoothAimProjectile : BaseProjectile, IMove, IOrient
     /// <summary>The share of the turn towards the aim that is made in one physics step.</summary>
     [Serialized, Fraction] private float _smoothing = 1;
     [Serialized] private bool _gradullayIncreaseSmoothing;
-    [Serialized, AtLeast(0)] private float _baseDurationForSmoothingIncrease = 2;
+    [Serialized, Seconds] private float _baseDurationForSmoothingIncrease = 2;
     [Serialized] private bool _searchNewOnTargetLost;
     [Serialized] private Targeting _targeting;
 

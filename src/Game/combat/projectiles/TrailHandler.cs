@@ -3,7 +3,7 @@ namespace Gameplay.Combat;
 /// <summary>Holds a trail back for a moment, so that a reused projectile draws no streak from where it last was.</summary>
 public sealed class TrailHandler : Component
 {
-    [Serialized, AtLeast(0)] private float _delayBeforeStart;
+    [Serialized, Seconds] private float _delayBeforeStart;
 
     protected override void OnEnable() => StartRoutine(Restart(Get<TrailRenderer>()!));
 

@@ -6,7 +6,7 @@ public abstract class RagdollReaction : Component
     [Serialized] protected RagdollControl _ragdoll = null!;
     [Serialized] protected float _impactForce = 100;
 
-    [Serialized, AtLeast(0)] private float _impactDuration = 0.05f;
+    [Serialized, Seconds] private float _impactDuration = 0.05f;
     [Serialized] private ForceMode _forceMode;
 
     private IHaveHp? _haveHp;

@@ -5,7 +5,7 @@ public sealed class BumpEventAction : AnyEventAction
 {
     [Serialized] private Transform _bumper = null!;
     [Serialized] private float _bumpFactor = 1.1f;
-    [Serialized, AtLeast(0)] private float _bumpDuration = 0.1f;
+    [Serialized, Seconds] private float _bumpDuration = 0.1f;
 
     /// <summary>Whether an event during a bump starts it over.</summary>
     [Serialized] private bool _resetOnTakingDamage;

@@ -75,7 +75,7 @@ public sealed class ChangeColorEventAction : AnyEventAction
     public sealed class AnimationData
     {
         public Color[] EmissiveColors = [];
-        [AtLeast(0)] public float ColorDuration;
+        [Seconds] public float ColorDuration;
 
         /// <summary>Whether a hit during a flash starts it over.</summary>
         public bool ResetOnTakingDamage;

@@ -8,7 +8,7 @@ public sealed class DestroyEventAction : EventAction, IOnHitEvent, IOnDeathEvent
     [Serialized] private Mode _mode;
 
     /// <summary>How many events a piercing object lives through.</summary>
-    [Serialized, AtLeast(0)] private int _pierceCount;
+    [Serialized, Count] private int _pierceCount;
 
     private int _hitCount;
 

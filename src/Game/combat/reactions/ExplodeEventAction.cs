@@ -5,12 +5,12 @@ namespace Gameplay.Combat;
 /// <summary>Hurts every enemy within a radius, once for each time its object is activated.</summary>
 public sealed class ExplodeEventAction : AnyEventAction, IDamageVector
 {
-    [Serialized, AtLeast(0)] private float _radius;
+    [Serialized, Distance] private float _radius;
     [Serialized] private Battlefield.AreaSize _estimatedRadiusSize;
     [Serialized, AtLeast(0)] private float _forceFactor = 1;
     [Serialized] private bool _useDisplayRadius;
     [Serialized] private RadiusSphereDisplay? _radiusDisplay;
-    [Serialized, AtLeast(0)] private float _displayLifetime = 0.5f;
+    [Serialized, Seconds] private float _displayLifetime = 0.5f;
 
     private bool _hasExploded;
 

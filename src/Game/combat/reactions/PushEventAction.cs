@@ -3,7 +3,7 @@ namespace Gameplay.Combat;
 /// <summary>Knocks the agent that was touched or hurt off balance for a while.</summary>
 public sealed class PushEventAction : AnyEventAction
 {
-    [Serialized, AtLeast(0)] private float _pushDuration = 1.5f;
+    [Serialized, Seconds] private float _pushDuration = 1.5f;
 
     protected override void React(SceneObject? touched)
     {

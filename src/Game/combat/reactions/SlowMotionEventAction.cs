@@ -4,7 +4,7 @@ namespace Gameplay.Combat;
 public sealed class SlowMotionEventAction : AnyEventAction
 {
     [Serialized, Above(0)] private float _scale = 0.5f;
-    [Serialized, AtLeast(0)] private float _duration = 1;
+    [Serialized, Seconds] private float _duration = 1;
 
     protected override void React(SceneObject? touched) => TimeUtils.PlayTimeScaleTween(_duration, to: 1, from: _scale);
 }

@@ -4,7 +4,7 @@ namespace Gameplay.Combat;
 public sealed class AttackCondition
 {
     /// <summary>Seconds of the agent's time to rest after each hit.</summary>
-    [AtLeast(0)] public float Cooldown = 1;
+    [Seconds] public float Cooldown = 1;
     public RangeCondition Range;
     public AnimationCondition Animation;
 }

@@ -4,7 +4,7 @@ namespace Gameplay.Combat;
 public struct RangeCondition
 {
     public bool HasRange;
-    [AtLeast(0)] public float Range;
+    [Distance] public float Range;
 
     public readonly bool IsInRangeSq(float rangeSq) => !HasRange || rangeSq < Range * Range;
 }

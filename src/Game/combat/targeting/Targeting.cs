@@ -6,7 +6,7 @@ namespace Gameplay.Combat;
 public struct Targeting
 {
     public TargetMode Mode;
-    [AtLeast(0)] public int Count;
+    [Count] public int Count;
 
     /// <summary>The least and the greatest difference in height.</summary>
     public Vector2 RangeInterval;

@@ -5,5 +5,5 @@ public struct CameraEffectDescription
 {
     public bool Use;
     public CameraEffect.Type Type;
-    [AtLeast(0)] public float EffectDuration;
+    [Seconds] public float EffectDuration;
 }

@@ -6,11 +6,11 @@ namespace Gameplay.Combat;
 public struct LifetimeInfo
 {
     public ReleaseMode Mode;
-    [AtLeast(0)] public float LifeTime;
+    [Seconds] public float LifeTime;
 
     /// <summary>Stops emitting first, and leaves what is in the air <see cref="DelayAfterStop"/> seconds to fade.</summary>
     public bool StopEffectBeforeRelease;
-    [AtLeast(0)] public float DelayAfterStop;
+    [Seconds] public float DelayAfterStop;
 
     private SceneObject? _instance;
     private int? _useId;

@@ -4,6 +4,6 @@ namespace Gameplay.Combat;
 public struct SlowMotionDescription
 {
     public bool Use;
-    [AtLeast(0)] public float Duration;
+    [Seconds] public float Duration;
     [Above(0)] public float Value;
 }

@@ -7,7 +7,7 @@ public record struct DatabaseEntry<T> where T : class
     [Serialized] private string? _key;
     [Serialized] private T _value;
     [Serialized] private SerializableGuid _id;
-    [Serialized, AtLeast(0)] private int _prewarmCount;
+    [Serialized, Count] private int _prewarmCount;
 
     public readonly T Value => _value;
 

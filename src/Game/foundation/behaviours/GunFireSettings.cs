@@ -23,13 +23,13 @@ public sealed class GunFireSettings : SettingsAsset
 
     public sealed class BurstData
     {
-        [AtLeast(0)] public int BurstCount = 3;
+        [Count] public int BurstCount = 3;
         [Above(0)] public float BurstRate = 5;
     }
 
     public sealed class ShotgunData
     {
-        [AtLeast(0)] public int ShotgunCount = 5;
+        [Count] public int ShotgunCount = 5;
     }
 
     public sealed class SpreadData

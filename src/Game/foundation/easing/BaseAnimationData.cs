@@ -6,12 +6,12 @@ public struct BaseAnimationData<T> : IBaseAnimationData where T : struct
     public bool UseFrom;
     public T From;
     public T To;
-    [AtLeast(0)] public float Duration;
+    [Seconds] public float Duration;
     public VersatileEasing Easing;
 
     /// <summary>For authoring tools only: <see cref="Delay"/> always applies.</summary>
     public bool UseDelay;
-    [AtLeast(0)] public float Delay;
+    [Seconds] public float Delay;
 
     readonly float IBaseAnimationData.Delay => Delay;
 

@@ -6,7 +6,7 @@ public sealed class ValueGenerator
     [Serialized] private GenerationMode _mode;
     [Serialized] private InputType _inputType;
     [Serialized] private FormulaField _formula = new();
-    [Serialized, AtLeast(0)] private int _maxLevel = 50;
+    [Serialized, Count] private int _maxLevel = 50;
     [Serialized] private List<float> _inputs = [];
 
     public enum GenerationMode

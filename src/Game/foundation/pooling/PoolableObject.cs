@@ -13,7 +13,7 @@ public class PoolableObject : Component
 
     /// <summary>At <see cref="capAmount"/> clones, the oldest one in use is handed out again instead of a new one.</summary>
     public bool useCap;
-    [AtLeast(0)] public int capAmount;
+    [Count] public int capAmount;
 
     private static SceneObject? _tempContainer;
     private static SceneObject? _persistedContainer;

@@ -4,7 +4,7 @@ namespace DrumvaleTools.Core.Randoms;
 public struct WeightedPickProperties
 {
     public uint Seed;
-    public int Count;
+    [Count] public int Count;
     public PickMode PickMode;
     public FillMode FillMode;
 }

@@ -12,7 +12,7 @@ public abstract class ItemContainer<TComponent, TData> : Component where TCompon
     [Serialized] protected Transform? _container;
     [Serialized] protected bool _useSorting;
     [Serialized] protected bool _useAnimation;
-    [Serialized, AtLeast(0)] protected float _itemShowDelay = 0.02f;
+    [Serialized, Seconds] protected float _itemShowDelay = 0.02f;
     [Serialized] protected AnimationSettings? _itemAnimation;
 
     private readonly List<Routine?> _pendingShows = [];

@@ -8,7 +8,7 @@ public abstract class BaseGauge : Component, IGauge
     [Serialized] protected bool _autoInit;
     [Serialized] protected bool _useSmoothProgression;
     [Serialized] protected GaugeDirection _direction;
-    [Serialized, AtLeast(0)] protected float _smoothDuration = 0.5f;
+    [Serialized, Seconds] protected float _smoothDuration = 0.5f;
     [Serialized] protected float _maxValue = 1;
     [Serialized] protected Curve _fillCurve = Curve.Linear;
 

@@ -5,7 +5,7 @@ public sealed class GaugeCompleteAnimation : GaugeAnimation
 {
     public string CompletePropertyName = "Complete";
 
-    [Serialized, AtLeast(0)] private float _duration = 1;
+    [Serialized, Seconds] private float _duration = 1;
 
     private Routine? _stopRoutine;
 

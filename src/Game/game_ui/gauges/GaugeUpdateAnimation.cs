@@ -8,7 +8,7 @@ public sealed class GaugeUpdateAnimation : GaugeAnimation
     public string UpdatePropertyName = "Update";
 
     [Serialized] private ParticleSystem? _effect;
-    [Serialized, AtLeast(0)] private float _effectDelay = 0.2f;
+    [Serialized, Seconds] private float _effectDelay = 0.2f;
 
     public void PlayUpdate()
     {

@@ -3,7 +3,7 @@ namespace UI;
 /// <summary>How a price blinks when it cannot be paid.</summary>
 public sealed class AnimatedFeedbackProperties
 {
-    [AtLeast(0)] public float Duration = 0.3f;
+    [Seconds] public float Duration = 0.3f;
     public Color Color = Color.Red;
 
     /// <summary>The number of blinks.</summary>

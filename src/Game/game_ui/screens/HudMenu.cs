@@ -10,7 +10,7 @@ public sealed class HudMenu : Menu
 {
     [Serialized] private MenuButton _pauseBt = null!;
     [Serialized] private CanvasGroup _powerupEffect = null!;
-    [Serialized, AtLeast(0)] private float _duration = 0.6f;
+    [Serialized, Seconds] private float _duration = 0.6f;
     [Serialized] private Curve _curve = Curve.Linear;
 
     /// <summary>Active while the game is paused. A button in it resumes, as the pause button does.</summary>

@@ -21,7 +21,7 @@ public sealed class SkillOfferMenu : Menu
     [Serialized] private Label _stackCount = null!;
     [Serialized] private FakeCardStack _deckStack = null!;
     [Serialized] private AnimationPlayer _deckBump = null!;
-    [Serialized, AtLeast(0)] private float _delayBeforeHide = 0.8f;
+    [Serialized, Seconds] private float _delayBeforeHide = 0.8f;
 
     private GameplayPowerupDeckModule _module = null!;
 

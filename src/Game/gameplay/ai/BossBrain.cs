@@ -7,8 +7,8 @@ namespace Gameplay;
 public sealed class BossBrain : EnemyBrain
 {
     [Serialized] private float _fleeHeight = 5;
-    [Serialized, AtLeast(0)] private float _waitAfterFleeDuration = 5;
-    [Serialized, AtLeast(0)] private float _distanceToForceAttack = 0.5f;
+    [Serialized, Seconds] private float _waitAfterFleeDuration = 5;
+    [Serialized, Distance] private float _distanceToForceAttack = 0.5f;
 
     /// <summary>In order of falling threshold.</summary>
     [Serialized] private StageData[] _hpStages = [];

@@ -7,7 +7,7 @@ namespace Gameplay;
 /// <summary>Moves an agent between its AI states, thinking a few times a second of game time.</summary>
 public abstract class Brain : Component
 {
-    [Serialized, Above(0)] private float _updateDt = 0.1f;
+    [Serialized, Period] private float _updateDt = 0.1f;
 
     private UpdateLoop? _updateLoop;
     private StatPoolValue? _hp;

@@ -6,9 +6,9 @@ namespace Gameplay;
 /// <summary>Climbs until an enemy is in the way or a card is played, fights, and climbs on once the way stays clear.</summary>
 public sealed class PlayerBrain : Brain
 {
-    [Serialized, AtLeast(0)] private float _castDistance = 1;
-    [Serialized, AtLeast(0)] private float _castSize = 1;
-    [Serialized, AtLeast(0)] private float _waitDelayBeforeClimbingAfterAttack = 1;
+    [Serialized, Distance] private float _castDistance = 1;
+    [Serialized, Distance] private float _castSize = 1;
+    [Serialized, Seconds] private float _waitDelayBeforeClimbingAfterAttack = 1;
 
     private AiSensor _sensor = null!;
     private AiContextInfo _contextInfo = new();

@@ -11,8 +11,8 @@ public sealed class ChunkLayer : Component
     private const int PrewarmCount = 10;
 
     [Serialized] private ChunkDimension _dimension;
-    [Serialized, AtLeast(0)] private int _spawnDistance = 1;
-    [Serialized, AtLeast(0)] private int _despawnDistance = 2;
+    [Serialized, Within(0, 8)] private int _spawnDistance = 1;
+    [Serialized, Within(0, 8)] private int _despawnDistance = 2;
     [Serialized] private bool _hasLimits;
 
     // The first and the last cell allowed on each axis.

@@ -15,7 +15,7 @@ public sealed class EnemySettings : SettingsAsset, IIdentifiable<EnemyArchetype>
     [AtLeast(0)] public float Damage = 5;
 
     public Enemy Template = null!;
-    [AtLeast(0)] public int PrewarmCount = 5;
+    [Count] public int PrewarmCount = 5;
 
     public EnemyArchetype Id => Archetype;
 }

@@ -12,7 +12,7 @@ public sealed class Chest : Component
 
     [Serialized] private GenericTrigger _openTrigger = null!;
     [Serialized] private SimpleClipPlayer _animation = null!;
-    [Serialized, AtLeast(0)] private float _delayAfterOpen = 0.3f;
+    [Serialized, Seconds] private float _delayAfterOpen = 0.3f;
     [Serialized] private ParticleSystem? _openFx;
 
     private Action? _opened;

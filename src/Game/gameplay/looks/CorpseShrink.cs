@@ -10,8 +10,8 @@ public sealed class CorpseShrink : Component
 
     [Serialized] private CombatAgent _agent = null!;
     [Serialized] private BlobShadow _shadow = null!;
-    [Serialized, AtLeast(0)] private float _delay = 1.8f;
-    [Serialized, AtLeast(0)] private float _duration = 0.35f;
+    [Serialized, Seconds] private float _delay = 1.8f;
+    [Serialized, Seconds] private float _duration = 0.35f;
 
     protected override void OnEnable()
     {

@@ -10,7 +10,7 @@ public sealed class HeroFinale : Component
     [Serialized] private ClipTransition _fall = null!;
 
     /// <summary>Lets the winning blow follow through.</summary>
-    [Serialized, AtLeast(0)] private float _cheerDelay = 0.1f;
+    [Serialized, Seconds] private float _cheerDelay = 0.1f;
 
     protected override void OnEnable()
     {

@@ -14,7 +14,7 @@ public class EnemyMover : Component, IAgentMovement, IHaveSpeed
     [Serialized] private NavigationFollower _pathFinding = null!;
     [Serialized, AtLeast(0)] private float _maxSpeed = 3;
     [Serialized] private bool _useLocalAvoidance = true;
-    [Serialized, AtLeast(0)] private float _reachDestinationDistance = 0.5f;
+    [Serialized, Distance] private float _reachDestinationDistance = 0.5f;
 
     private float _distanceTreshold;
     private BoolStat _canMove = NewVotes();

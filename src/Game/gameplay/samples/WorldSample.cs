@@ -7,7 +7,7 @@ public sealed class WorldSample : Component
 
     [Serialized] private NavigationSystem _navigation = null!;
     [Serialized] private NavigationFollower[] _walkerTemplates = [];
-    [Serialized] private int _walkerCount = 30;
+    [Serialized, Count] private int _walkerCount = 30;
 
     /// <summary>Where along the ramp the parade starts; it ends at 0.</summary>
     [Serialized] private float _top = 45;

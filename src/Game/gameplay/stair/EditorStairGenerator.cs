@@ -7,7 +7,7 @@ namespace Gameplay;
 /// </summary>
 public sealed class EditorStairGenerator : Component
 {
-    [Serialized, AtLeast(0)] private int _controlPointCount = 10;
+    [Serialized, Count] private int _controlPointCount = 10;
     [Serialized] private StairSettings _settings = null!;
 
     private Stair? _stair;

@@ -45,7 +45,7 @@ public sealed class Stair(StairSettings settings)
         /// <summary>A point on the axis. Its height plays no part.</summary>
         public Vector3 Origin;
 
-        [AtLeast(0)] public float InnerRadius;
+        [Distance] public float InnerRadius;
         public float OuterRadius;
 
         /// <summary>The rise over one full turn.</summary>

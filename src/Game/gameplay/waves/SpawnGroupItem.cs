@@ -4,7 +4,7 @@ namespace Gameplay;
 public sealed class SpawnGroupItem
 {
     /// <summary>Seconds after the wave's start.</summary>
-    [AtLeast(0)] public float InternalTime;
+    [Seconds] public float InternalTime;
 
     public SpawnGroup Group = null!;
 }

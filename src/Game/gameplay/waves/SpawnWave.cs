@@ -6,7 +6,7 @@ public sealed class SpawnWave : SettingsAsset, ILoadHook
     /// <summary>Announce the wave, and hold its timeline back for <see cref="NotificationAnticipationDelay"/> seconds.</summary>
     public bool SendNotification;
 
-    [AtLeast(0)] public float NotificationAnticipationDelay = 5;
+    [Seconds] public float NotificationAnticipationDelay = 5;
 
     [Serialized] private SpawnGroupItem[] _groups = [];
 

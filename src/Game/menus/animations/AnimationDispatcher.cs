@@ -34,6 +34,6 @@ public sealed class AnimationDispatcher : AnimationComponent
         public UiRect? Target;
         public AnimationSettings? Setting;
         public bool OverrideDelay;
-        [AtLeast(0)] public float Delay;
+        [Seconds] public float Delay;
     }
 }

@@ -5,7 +5,7 @@ public sealed class AnimationPlayer : AnimationComponent
 {
     public AnimationSettings? AnimationToPlay;
     public bool OverrideDelay;
-    [AtLeast(0)] public float Delay;
+    [Seconds] public float Delay;
 
     public event Action? OnEndCallBack;
 

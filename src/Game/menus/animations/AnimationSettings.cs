@@ -5,8 +5,8 @@ public sealed class AnimationSettings : SettingsAsset
 {
     private const float ShortestDuration = 0.001f;
 
-    [Serialized, AtLeast(0)] private float _duration = 1;
-    [Serialized, AtLeast(0)] private float _delay;
+    [Serialized, Seconds] private float _duration = 1;
+    [Serialized, Seconds] private float _delay;
     [Serialized] private Curve _curve = Curve.EaseInOut;
     [Serialized] private AnimationPlayBackType _playBackType;
 

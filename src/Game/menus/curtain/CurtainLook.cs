@@ -7,8 +7,8 @@ public abstract class CurtainLook : Component
 {
     private readonly RoutineSlot _player = new();
     [Serialized] private Graphic _background = null!;
-    [Serialized, AtLeast(0)] private float _closeDuration = 0.5f;
-    [Serialized, AtLeast(0)] private float _openDuration = 0.5f;
+    [Serialized, Seconds] private float _closeDuration = 0.5f;
+    [Serialized, Seconds] private float _openDuration = 0.5f;
 
     public void Setup(Color color, float closeDuration, float openDuration) =>
         (_background.Color, _closeDuration, _openDuration) = (color, closeDuration, openDuration);

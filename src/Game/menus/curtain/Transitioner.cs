@@ -11,9 +11,9 @@ public sealed class Transitioner : Component, ILoadHook
     [Serialized] private bool _hideAllMenusOnClosed = true;
     [Serialized] private Picture? _sprite;
     [Serialized] private Color _color = Color.Black;
-    [Serialized, AtLeast(0)] private float _closeDuration = 0.5f;
+    [Serialized, Seconds] private float _closeDuration = 0.5f;
     [Serialized] private Curve? _closeCurve;
-    [Serialized, AtLeast(0)] private float _openDuration = 0.5f;
+    [Serialized, Seconds] private float _openDuration = 0.5f;
     [Serialized] private Curve? _openCurve;
 
     /// <summary>Once opened or closed on request, it does nothing by itself: that would swallow the callback.</summary>

@@ -3,16 +3,16 @@ namespace DrumvaleTools.Menus;
 /// <summary>The shape of a stream of flying icons: how many an amount is worth, and how they leave and swing.</summary>
 public sealed class UiCollectData : SettingsAsset
 {
-    [Serialized, AtLeast(0)] private float _initialDelay;
+    [Serialized, Seconds] private float _initialDelay;
     [Serialized] private SceneObject _template = null!;
-    [Serialized, AtLeast(0)] private int _prewarmObjectsCount;
-    [Serialized, AtLeast(0)] private float _spawnDuration = 0.5f;
+    [Serialized, Count] private int _prewarmObjectsCount;
+    [Serialized, Seconds] private float _spawnDuration = 0.5f;
 
     /// <summary>The amounts that are worth the fewest and the most icons.</summary>
     [Serialized] private Vector2 _currencyAmount = new(10, 1000);
 
     [Serialized] private Vector2 _collectObjectsAmount = new(10, 100);
-    [Serialized, AtLeast(0)] private float _duration = 0.5f;
+    [Serialized, Seconds] private float _duration = 0.5f;
     [Serialized] private Curve _moveCurve = Curve.EaseInOut;
     [Serialized] private Vector2 _horizontalShiftBounds = new(-1, 1);
     [Serialized] private Curve _horizontalShiftCurve = Hump();

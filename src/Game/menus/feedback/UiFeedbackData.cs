@@ -9,8 +9,8 @@ public sealed class UiFeedbackData : SettingsAsset
     /// <summary>Shapes the way from start to end, if it has more than two keys.</summary>
     public Curve? MoveCurve = Curve.EaseInOut;
 
-    [AtLeast(0)] public float Duration = 1;
-    [AtLeast(0)] public float FadeOutDuration;
+    [Seconds] public float Duration = 1;
+    [Seconds] public float FadeOutDuration;
     [AtLeast(0)] public float MaxFollowSpeed = 100;
 
     /// <summary>Keeps the whole popup inside the overlay.</summary>

@@ -3,7 +3,7 @@ namespace DrumvaleTools.Menus.Transitions;
 /// <summary>Fades a screen's body.</summary>
 public sealed class Fade : BodyTransition
 {
-    [Serialized, AtLeast(0)] private float _duration = 0.25f;
+    [Serialized, Seconds] private float _duration = 0.25f;
     [Serialized, Fraction] private float _fromAlpha;
     [Serialized, Fraction] private float _toAlpha = 1;
     [Serialized] private Curve? _curve;

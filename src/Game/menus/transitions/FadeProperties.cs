@@ -5,7 +5,7 @@ public abstract class FadeProperties
 {
     [Fraction] public float FromAlpha;
     [Fraction] public float ToAlpha = 1;
-    [AtLeast(0)] public float FadeDelay;
-    [AtLeast(0)] public float FadeDuration = 0.25f;
+    [Seconds] public float FadeDelay;
+    [Seconds] public float FadeDuration = 0.25f;
     public Curve? FadeCurve;
 }

@@ -3,7 +3,7 @@ namespace DrumvaleTools.Menus.Transitions;
 /// <summary>Slides a screen's body. Offsets are in body sizes: (0, -1) is one height below its resting place.</summary>
 public sealed class Move : BodyTransition
 {
-    [Serialized, AtLeast(0)] private float _duration = 0.25f;
+    [Serialized, Seconds] private float _duration = 0.25f;
     [Serialized] private Curve? _curve;
     [Serialized] private Vector2 _from;
     [Serialized] private Vector2 _to;

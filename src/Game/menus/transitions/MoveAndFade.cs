@@ -17,8 +17,8 @@ public sealed class MoveAndFade : BodyTransition
     /// <summary>The fade, and the move that goes with it.</summary>
     public sealed class MoveFadeProperties : FadeProperties
     {
-        [AtLeast(0)] public float MoveDelay;
-        [AtLeast(0)] public float MoveDuration = 0.25f;
+        [Seconds] public float MoveDelay;
+        [Seconds] public float MoveDuration = 0.25f;
         public Curve? MoveCurve;
         public Vector2 FromPosition;
         public Vector2 ToPosition;

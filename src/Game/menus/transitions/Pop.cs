@@ -17,8 +17,8 @@ public sealed class Pop : BodyTransition
     /// <summary>The fade, and the scale that goes with it.</summary>
     public sealed class PopProperties : FadeProperties
     {
-        [AtLeast(0)] public float ScaleDelay;
-        [AtLeast(0)] public float ScaleDuration = 0.25f;
+        [Seconds] public float ScaleDelay;
+        [Seconds] public float ScaleDuration = 0.25f;
         public Curve? ScaleCurve;
         public Vector3 FromScale;
         public Vector3 ToScale = Vector3.One;

@@ -3,7 +3,7 @@ namespace DrumvaleTools.Menus.Transitions;
 /// <summary>Grows or shrinks a screen's body.</summary>
 public sealed class Scale : BodyTransition
 {
-    [Serialized, AtLeast(0)] private float _duration = 0.25f;
+    [Serialized, Seconds] private float _duration = 0.25f;
     [Serialized] private Curve? _curve;
     [Serialized] private Vector3 _from;
     [Serialized] private Vector3 _to;

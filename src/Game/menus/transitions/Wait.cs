@@ -3,7 +3,7 @@ namespace DrumvaleTools.Menus.Transitions;
 /// <summary>Only lets time pass. It is game time, so the wait stands still while the game does.</summary>
 public class Wait : Transition
 {
-    [Serialized, AtLeast(0)] private float duration = 0.25f;
+    [Serialized, Seconds] private float duration = 0.25f;
 
     public override void Play(Menu menu, Action? callback = null) => Run(menu, Waiting(callback));
 

@@ -92,7 +92,7 @@ public sealed class UiPool : Component
     public sealed class PrewarmPoolData
     {
         public SceneObject Template = null!;
-        public int Count;
+        [Count] public int Count;
     }
 
     /// <summary>The copies of one template: those handed out and those waiting.</summary>

@@ -9,7 +9,7 @@ public sealed class GaugeUISettings : SettingsAsset
     /// <summary>Whether a bar that has just filled drops to empty at once.</summary>
     public bool UpdateAtZeroWhenStageUp = true;
 
-    [AtLeast(0)] public float AutoContinueDelay = 1;
+    [Seconds] public float AutoContinueDelay = 1;
 
     [Serialized] private bool _autoContinueAfterReward;
 

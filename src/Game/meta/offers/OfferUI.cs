@@ -16,7 +16,7 @@ public abstract class OfferUI<T> : ItemContainer<OfferItem<T>, T> where T : stru
     [Serialized] protected MenuButton _continueBt = null!;
     [Serialized] protected RewardedVideoButton _rerollBt = null!;
     [Serialized] protected SceneObject _instructions = null!;
-    [Serialized, AtLeast(0)] protected float _noThanksTimer = 1f;
+    [Serialized, Seconds] protected float _noThanksTimer = 1f;
 
     // By card rather than by record, since a taken card's record goes on changing.
     private readonly HashSet<OfferItem<T>> _takenCards = [];

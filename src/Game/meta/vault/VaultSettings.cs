@@ -5,7 +5,7 @@ public sealed class VaultSettings : SettingsAsset
 {
     public string Format = "{0}{1}";
     public string[] Formats = [];
-    [AtLeast(0)] public float MinSaveInterval = 2;
+    [Seconds] public float MinSaveInterval = 2;
 
     [Serialized] private Currency[] _currencies = [];
     [Serialized] private RegenCurrencySettings[] _regenCurrencies = [];

@@ -25,7 +25,7 @@ public sealed class Advertisement : Singleton<Advertisement>
     private readonly List<Func<RewardedAdPlacement, FreeResult>?> _freeRvConditions = [];
 
     [Serialized] private bool _autoInitAtStart = true;
-    [Serialized, AtLeast(0)] private float _checkAdsAvailabilityEvery = 1f;
+    [Serialized, Seconds] private float _checkAdsAvailabilityEvery = 1f;
     [Serialized] private bool _debugEnableLog;
     [Serialized] private bool _debugNoAds;
 

@@ -11,7 +11,7 @@ public sealed class PlaceholderAdvertising : Component, IAdvertisingBackend
     [Serialized] private LoadingAdsBackground _cover = null!;
     [Serialized] private Label _caption = null!;
     [Serialized] private SceneObject? _banner;
-    [Serialized, AtLeast(0)] private int _seconds = 3;
+    [Serialized, Seconds] private int _seconds = 3;
 
     private Routine? _showing;
 

@@ -12,7 +12,7 @@ public sealed class DeckSlotOrganizer<TCardComponent> where TCardComponent : Com
     public const int MAX_SLOT = 20;
 
     [Serialized] private CardSlotLink _slotTemplate = null!;
-    [Serialized, AtLeast(0)] private int _startSlotCount = 3;
+    [Serialized, Count] private int _startSlotCount = 3;
     [Serialized] private bool _isCardReturned;
     [Serialized] private bool _useLayout;
     [Serialized] private LayoutGroup? _layout;

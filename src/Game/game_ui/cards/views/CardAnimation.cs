@@ -13,7 +13,7 @@ public sealed class CardAnimation : Component
     [Serialized] private BaseAnimationData<Vector3> _playOffsetData;
     [Serialized] private BaseAnimationData<float> _playFinalScaleData;
     [Serialized] private BaseAnimationData<float> _discardScaleData;
-    [Serialized, AtLeast(0)] private float _shakeDuration = 0.3f;
+    [Serialized, Seconds] private float _shakeDuration = 0.3f;
     [Serialized, AtLeast(0)] private float _shakeForce = 1;
     [Serialized, AtLeast(0)] private int _shakeVibrato = 30;
 

@@ -14,7 +14,7 @@ public sealed class CardMovement : Component
     [Serialized] private BaseAnimationData<float> _moveScaleData;
     [Serialized, AtLeast(0)] private float _slightMoveSpeed = 20;
     [Serialized] private Curve? _slightMoveEasing;
-    [Serialized, AtLeast(0)] private float _maxSlightMoveDuration = 0.35f;
+    [Serialized, Seconds] private float _maxSlightMoveDuration = 0.35f;
 
     private TweenSequence? _tween;
     private Routine? _moveRoutine;

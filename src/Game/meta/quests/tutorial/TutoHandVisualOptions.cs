@@ -8,7 +8,7 @@ public struct TutoHandVisualOptions
     public ShowMode Mode;
 
     /// <summary>Seconds between two taps.</summary>
-    [AtLeast(0)] public float TapPeriod;
+    [Seconds] public float TapPeriod;
 
     public bool HideOnComplete;
 
