@@ -225,6 +225,9 @@ public class ContentTests
     [InlineData("settings/deck.yaml", "(pipe)", "", "settings/deck.yaml: cannot be read: it is not an ordinary file")]
     [InlineData("enemies/brute.yaml", "(device)", "", "enemies/brute.yaml: cannot be read: it is a link to something that is not an ordinary file")]
     [InlineData("", "(unreadable)", "", "the content folder cannot be read: permission to read it is denied")]
+    [InlineData(
+        "mods/loop", "(loop)", "",
+        "the content folder holds more than 10000 files and folders, counting each wherever a link leads to it, and may hold no more")]
     [InlineData("samples", "(unreadable)", "", "samples/: cannot be read: permission to read it is denied")]
     [MemberData(nameof(PastTheReadersBounds))]
     [InlineData(
@@ -408,6 +411,12 @@ public class ContentTests
                 File.Delete(path);
                 using (var made = System.Diagnostics.Process.Start("mkfifo", path))
                     made.WaitForExit();
+                break;
+            case "(loop)":
+                // Two links back into the folder that holds them: every folder under it is listed twice over, without end.
+                Directory.CreateDirectory(path);
+                File.CreateSymbolicLink(Path.Combine(path, "again"), ".");
+                File.CreateSymbolicLink(Path.Combine(path, "and again"), ".");
                 break;
             case "(device)":
                 Assert.SkipWhen(OperatingSystem.IsWindows(), "Windows has no device among files");

@@ -15,6 +15,12 @@ public static class ContentBounds
     /// <summary>The most values a file may hold, counting each use of an alias or a base as all that it brings. The game's own hold below 8000.</summary>
     public const int MostValues = 100_000;
 
+    /// <summary>
+    /// The most files and folders that the content folder may hold, each counted wherever a link to a folder leads to it
+    /// again. The game's own are below 800.
+    /// </summary>
+    public const int MostEntries = 10_000;
+
     /// <summary>How deep lists and mappings may nest. The game's own nest below 20.</summary>
     public const int DeepestNesting = 100;
 }

@@ -12,18 +12,28 @@ public static class ContentFolder
     /// <exception cref="ContentException">A folder cannot be read.</exception>
     public static List<string> Files(string contentFolder, string folder, string pattern, bool nested)
     {
-        var files = new List<string>();
+        var (files, entries) = (new List<string>(), 0);
         var pending = new Stack<string>([folder]);
         while (pending.TryPop(out var next))
         {
             var path = Path.Combine(contentFolder, next);
             try
             {
-                files.AddRange(Directory.GetFiles(path, pattern));
+                // Counted as they come, so that neither a folder of a million files nor links that lead back into their own
+                // folders can hold the start.
+                foreach (var file in Directory.EnumerateFiles(path, pattern))
+                {
+                    files.Add(file);
+                    Count(ref entries);
+                }
+
                 if (nested)
                 {
-                    foreach (var inner in Directory.GetDirectories(path))
+                    foreach (var inner in Directory.EnumerateDirectories(path))
+                    {
                         pending.Push(Path.GetRelativePath(contentFolder, inner));
+                        Count(ref entries);
+                    }
                 }
             }
             catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
@@ -34,6 +44,16 @@ public static class ContentFolder
         }
 
         return files;
+    }
+
+    private static void Count(ref int entries)
+    {
+        if (++entries > ContentBounds.MostEntries)
+        {
+            throw new ContentException(
+                $"the content folder holds more than {ContentBounds.MostEntries} files and folders, counting each wherever a " +
+                "link leads to it, and may hold no more");
+        }
     }
 
     /// <summary>Opens a file of the content folder for reading, unless it is no ordinary file or too large to be content.</summary>
