@@ -17,6 +17,9 @@ internal static partial class Launcher
     /// <summary>How often a minimised window looks for events.</summary>
     private const int MinimisedRate = 10;
 
+    /// <summary>What a signal does to a program that has not asked for it: for these two, end it.</summary>
+    private const nint UsualAction = 0;
+
     private static readonly Option<string?> DataDir = new("--data-dir") { Description = "Where saves and the log are kept." };
     private static readonly SizeOption Size = new();
     private static readonly Option<int> Seed = new("--seed") { Description = "Fixes the game's random numbers.", CustomParser = ParseSeed };
@@ -119,8 +122,9 @@ internal static partial class Launcher
 
     /// <summary>
     /// Runs on another thread, so it only leaves word: the frame loop quits properly, saves included. A start or a frame that
-    /// does not come back in time is not waited for: the signal is sent again once the time is up, and let through. Saves are
-    /// written whole and then renamed, so an end at any moment leaves each of them as it was or as it was to be.
+    /// does not come back in time is not waited for: once the time is up, the signal is sent again with its usual action, and ends
+    /// the game as it ends any program. Saves are written whole and then renamed, so an end at any moment leaves each of them as
+    /// it was or as it was to be.
     /// </summary>
     private static void OnSignal(PosixSignalContext signal)
     {
@@ -134,15 +138,21 @@ internal static partial class Launcher
 
     private static void EndWhenTimeIsUp(PosixSignal signal)
     {
-        for (var left = TimeToClose - _sinceSignal!.Elapsed; left > TimeSpan.Zero; left = TimeToClose - _sinceSignal.Elapsed)
-            Thread.Sleep(left);
+        Thread.Sleep(TimeToClose);
 
         // The numbers that Linux and macOS give these two.
         var number = signal == PosixSignal.SIGINT ? 2 : 15;
         if (OperatingSystem.IsWindows())
             Environment.Exit(128 + number);
+
+        // Its usual action first: the runtime passes on a signal with the action that the game started with, and a SIGTERM that
+        // the game's parent had set to be ignored would end nothing.
+        SetAction(number, UsualAction);
         Kill(Environment.ProcessId, number);
     }
+
+    [LibraryImport("libc", EntryPoint = "signal")]
+    private static partial nint SetAction(int signal, nint action);
 
     [LibraryImport("libc", EntryPoint = "kill")]
     private static partial int Kill(int process, int signal);
