@@ -4,6 +4,7 @@ using System.Diagnostics;
 using System.Globalization;
 using System.IO;
 using System.Runtime.InteropServices;
+using System.Threading;
 
 namespace Newel.Desktop;
 
@@ -11,10 +12,13 @@ namespace Newel.Desktop;
 /// Reads the command line and plays the game until it is closed. Whatever stops it from starting, or broken content that stops
 /// it later, is told in one line.
 /// </summary>
-internal static class Launcher
+internal static partial class Launcher
 {
     /// <summary>How often a minimised window looks for events.</summary>
     private const int MinimisedRate = 10;
+
+    /// <summary>What a signal does to a program that has not asked for it: for these two, end it.</summary>
+    private const nint UsualAction = 0;
 
     private static readonly Option<string?> DataDir = new("--data-dir") { Description = "Where saves and the log are kept." };
     private static readonly SizeOption Size = new();
@@ -22,10 +26,10 @@ internal static class Launcher
     private static readonly Option<string?> Sample = new("--scene") { Description = "Opens a sample scene instead." };
     private static readonly Option<bool> Debugger = new("--debugger") { Description = "Adds the developer overlay." };
 
-    /// <summary>How long the game gets to close before a further signal kills it.</summary>
+    /// <summary>How long the game gets to close after a signal, before the signal ends it as it ends any program.</summary>
     private static readonly TimeSpan TimeToClose = TimeSpan.FromSeconds(3);
 
-    private static volatile Stopwatch? _sinceSignal;
+    private static Stopwatch? _sinceSignal;
 
     public static int Run(string[] args)
     {
@@ -76,7 +80,7 @@ internal static class Launcher
         }
 
         var pacer = new FramePacer();
-        while (!Runtime.WantsToQuit && _sinceSignal is null)
+        while (!Runtime.WantsToQuit && Volatile.Read(ref _sinceSignal) is null)
         {
             window.Frame();
             pacer.Wait(window.IsMinimised ? MinimisedRate : Display.TargetFrameRate);
@@ -116,11 +120,40 @@ internal static class Launcher
         Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
         AppInfo.ProductName);
 
-    /// <summary>Runs on another thread, so it only leaves word: the frame loop quits properly, saves included.</summary>
+    /// <summary>
+    /// Runs on another thread, so it only leaves word: the frame loop quits properly, saves included. A start or a frame that
+    /// does not come back in time is not waited for: once the time is up, the signal is sent again with its usual action, and ends
+    /// the game as it ends any program. Saves are written whole and then renamed, so an end at any moment leaves each of them as
+    /// it was or as it was to be.
+    /// </summary>
     private static void OnSignal(PosixSignalContext signal)
     {
+        if (Interlocked.CompareExchange(ref _sinceSignal, Stopwatch.StartNew(), null) is null)
+            new Thread(() => EndWhenTimeIsUp(signal.Signal)) { IsBackground = true, Name = "Time to close" }.Start();
+
         // A later signal is let through, for a game that has hung. Not the very next: they often come in pairs, one for the
         // process and one for its group.
-        signal.Cancel = (_sinceSignal ??= Stopwatch.StartNew()).Elapsed < TimeToClose;
+        signal.Cancel = _sinceSignal!.Elapsed < TimeToClose;
     }
+
+    private static void EndWhenTimeIsUp(PosixSignal signal)
+    {
+        Thread.Sleep(TimeToClose);
+
+        // The numbers that Linux and macOS give these two.
+        var number = signal == PosixSignal.SIGINT ? 2 : 15;
+        if (OperatingSystem.IsWindows())
+            Environment.Exit(128 + number);
+
+        // Its usual action first: the runtime passes on a signal with the action that the game started with, and a SIGTERM that
+        // the game's parent had set to be ignored would end nothing.
+        SetAction(number, UsualAction);
+        Kill(Environment.ProcessId, number);
+    }
+
+    [LibraryImport("libc", EntryPoint = "signal")]
+    private static partial nint SetAction(int signal, nint action);
+
+    [LibraryImport("libc", EntryPoint = "kill")]
+    private static partial int Kill(int process, int signal);
 }
