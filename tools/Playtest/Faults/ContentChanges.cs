@@ -40,25 +40,29 @@ internal static class ContentChanges
     {
         var files = Directory.GetFiles(contentFolder, "*", SearchOption.AllDirectories)
             .Select(path => Path.GetRelativePath(contentFolder, path).Replace('\\', '/'))
-            .Order(StringComparer.Ordinal).ToArray();
+            // A field is taken where the game plays it before where only a sample shows it.
+            .OrderBy(file => file.StartsWith("samples/", StringComparison.Ordinal)).ThenBy(file => file, StringComparer.Ordinal)
+            .ToArray();
         var names = files.Select(file => Path.ChangeExtension(file, null)).ToHashSet(StringComparer.Ordinal);
         var seen = new HashSet<string>(StringComparer.Ordinal);
         var changes = new List<ContentChange>();
         foreach (var file in files)
         {
+            // Every file is emptied, as each is read where it is needed; what one reader makes of bytes, aliases or nesting,
+            // it makes of all the files of a type.
+            changes.Add(new(file, "(whole file)", "emptied", _ => []));
             if (file.EndsWith(".yaml", StringComparison.Ordinal))
             {
                 var text = File.ReadAllText(Path.Combine(contentFolder, file));
                 changes.AddRange(Fields(file, text, names, seen));
-                changes.AddRange(YamlStructure(file));
+                if (seen.Add($"{TypeOf(file, text)} (whole file)"))
+                    changes.AddRange(YamlStructure(file));
             }
-            else if (file.EndsWith(".svg", StringComparison.Ordinal))
+            else if (file.EndsWith(".svg", StringComparison.Ordinal) && seen.Add($"{Path.GetDirectoryName(file)} (whole file)"))
             {
                 changes.Add(new(file, "(whole file)", $"{PictureNesting} nested groups", PictureNested));
+                changes.Add(new(file, "(whole file)", "random bytes", Scrambled));
             }
-
-            changes.Add(new(file, "(whole file)", "emptied", _ => []));
-            changes.Add(new(file, "(whole file)", "random bytes", Scrambled));
         }
 
         return changes;
@@ -66,6 +70,7 @@ internal static class ContentChanges
 
     private static IEnumerable<ContentChange> YamlStructure(string file)
     {
+        yield return new(file, "(whole file)", "random bytes", Scrambled);
         yield return new(file, "(whole file)", "an alias bomb under an unknown key", bytes => Appended(bytes, AliasBomb()));
         yield return new(file, "(whole file)", $"{NestingDepth} nested lists under an unknown key", bytes => Appended(
             bytes, $"Deep: {new string('[', NestingDepth)}{new string(']', NestingDepth)}\n"));

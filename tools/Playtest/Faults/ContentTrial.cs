@@ -41,16 +41,17 @@ internal static partial class ContentTrial
         var content = Machine.FindContentFolder();
         var changes = ContentChanges.Find(content);
         var picked = count is { } wanted ? Pick(changes, wanted, seed) : changes;
-        var root = Directory.CreateTempSubdirectory("newel-content-");
+        var root = Directory.CreateTempSubdirectory("newel-changed-");
         var outcomes = new Outcome?[picked.Count];
         try
         {
             Parallel.For(0, picked.Count, new ParallelOptions { MaxDegreeOfParallelism = jobs }, index =>
             {
+                // The changed content and the saves of its launch, which go with it.
                 var folder = Path.Combine(root.FullName, $"{index}");
                 try
                 {
-                    outcomes[index] = Try(content, folder, picked[index], seed);
+                    outcomes[index] = Try(content, Path.Combine(folder, "content"), picked[index], seed);
                 }
                 finally
                 {
@@ -79,10 +80,14 @@ internal static partial class ContentTrial
         return faults == 0;
     }
 
-    /// <summary>The other half: plays one run to its end on the given content, from saves past the tutorial.</summary>
+    /// <summary>
+    /// The other half: plays one run to its end on the given content, from saves past the tutorial, kept beside the content
+    /// so that they go with it even when this is killed.
+    /// </summary>
     public static int Play(string content, int world, int seed)
     {
-        using var session = new Session(seed, checksAllContent: true, contentFolder: content);
+        var saves = Path.Combine(Path.GetDirectoryName(Path.GetFullPath(content))!, "data");
+        using var session = new Session(seed, dataFolder: saves, checksAllContent: true, contentFolder: content);
         Staging.BeginAtWorld(world);
         var bot = new Bot(PlayStyle.Keen, seed);
         session.Until("the run to end", () => session.Recorder.Runs.Count > 0, LongestRunSeconds, bot);
