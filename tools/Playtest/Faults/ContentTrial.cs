@@ -272,6 +272,6 @@ internal static partial class ContentTrial
     private static partial Regex WorldOf();
 
     /// <summary>The file at the start of a line that tells broken content: "file:line: reason" or "file: reason".</summary>
-    [GeneratedRegex(@"^(?:newel: )?([\w./-]+\.(?:yaml|svg))(?::\d+)?: ")]
+    [GeneratedRegex(@"^(?:newel: )?([^:]+?\.(?:yaml|svg))(?::\d+)?: ")]
     private static partial Regex NamedFile();
 }
