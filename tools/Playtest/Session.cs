@@ -22,13 +22,15 @@ internal sealed class Session : IDisposable
     /// <param name="dataFolder">Saves to keep, before and after; a new empty folder, deleted at the end, when null.</param>
     /// <param name="files">The file operations, when they are to be watched or failed.</param>
     /// <param name="checksAllContent">Reads the rest of the content once the home screen shows, as the desktop game does.</param>
+    /// <param name="contentFolder">The content to play instead of the game's own.</param>
     public Session(
         int seed,
         GameWindow? window = null,
         bool drawsEveryFrame = false,
         string? dataFolder = null,
         IFileStore? files = null,
-        bool checksAllContent = false)
+        bool checksAllContent = false,
+        string? contentFolder = null)
     {
         _ownsData = dataFolder is null;
         _data = dataFolder is null ? Directory.CreateTempSubdirectory("newel-") : Directory.CreateDirectory(dataFolder);
@@ -52,6 +54,7 @@ internal sealed class Session : IDisposable
             Files = files ?? new DiskFileStore { FlushToDisk = false },
             ChecksAllContent = checksAllContent,
             QuitsIfStartFails = true,
+            ContentFolder = contentFolder ?? machine.ContentFolder,
         });
         Recorder = new RunRecorder();
         _frame = window is not null && drawsEveryFrame ? window.Frame : Runtime.Frame;

@@ -16,6 +16,9 @@ internal sealed class FaultsVerb : Command
         Add(Trial("damage", "Starts the game on damaged save and preference files.", DamageTrial.Run));
         Add(Trial("reloads", "Reloads the level again and again, and checks that nothing piles up.", ReloadTrial.Run));
 
+        Add(ContentTrialCommand());
+        Add(ContentPlayerCommand());
+
         var folder = new Option<string>("--data-dir") { Required = true };
         var seed = new Option<int>("--seed") { DefaultValueFactory = _ => 1 };
         var player = new Command("player", "Plays on the given saves until it is killed; the kill trial's other half.")
@@ -25,6 +28,37 @@ internal sealed class FaultsVerb : Command
         player.Hidden = true;
         player.SetAction(options => KillTrial.Play(options.GetValue(folder)!, options.GetValue(seed)));
         Add(player);
+    }
+
+    private static Command ContentTrialCommand()
+    {
+        var count = new Option<int?>("--count") { Description = "Tries this many changes, picked at random; all of them without it." };
+        var seed = new Option<int>("--seed") { DefaultValueFactory = _ => 1 };
+        var jobs = new Option<int>("--jobs") { DefaultValueFactory = _ => Environment.ProcessorCount };
+        var trial = new Command(
+            "content",
+            "Changes the content one field or file at a time, and checks that each change is refused with its file or played to the end.")
+        {
+            count, seed, jobs,
+        };
+        trial.SetAction(options =>
+            ContentTrial.Run(options.GetValue(count), options.GetValue(seed), Math.Max(1, options.GetValue(jobs))) ? 0 : 1);
+        return trial;
+    }
+
+    private static Command ContentPlayerCommand()
+    {
+        var content = new Option<string>("--content") { Required = true };
+        var world = new Option<int>("--world") { DefaultValueFactory = _ => 1 };
+        var seed = new Option<int>("--seed") { DefaultValueFactory = _ => 1 };
+        var player = new Command("content-player", "Plays one run on the given content; the content trial's other half.")
+        {
+            content, world, seed,
+        };
+        player.Hidden = true;
+        player.SetAction(options =>
+            ContentTrial.Play(options.GetValue(content)!, options.GetValue(world), options.GetValue(seed)));
+        return player;
     }
 
     private static Command Trial(string name, string description, Func<int, int, bool> run)

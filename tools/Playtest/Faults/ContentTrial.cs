@@ -1,0 +1,277 @@
+using System.Diagnostics;
+using System.IO;
+using System.Reflection;
+using System.Text.Json;
+using System.Text.RegularExpressions;
+using DrumvaleTools.Core.Randoms;
+using YamlDotNet.Core;
+
+namespace Newel.Playtest;
+
+/// <summary>
+/// Launches the game on content changed one way at a time, each in a process of its own. Each launch must refuse the change
+/// at once with one line that names the file, or let the bot play a run to its end, won or lost, with no exception and in
+/// less than a gigabyte. Anything else, a run that does not end, a crash or a launch that grows past that, is a fault.
+/// </summary>
+internal static partial class ContentTrial
+{
+    private const long MemoryLimit = 1L << 30;
+
+    /// <summary>Room for a run spent in the tutorial's slow motion: the bot's own stuck limit, in the game's time.</summary>
+    private const double LongestRunSeconds = 20 * 60;
+
+    /// <summary>Far longer than a bot's run takes at a fixed step, which is under a minute.</summary>
+    private static readonly TimeSpan LongestLaunch = TimeSpan.FromMinutes(5);
+
+    private static readonly TimeSpan Look = TimeSpan.FromMilliseconds(100);
+
+    private static readonly System.Threading.Lock Printing = new();
+
+    private enum Outcome
+    {
+        Refused,
+        Played,
+        Stuck,
+        Crashed,
+        OverMemory,
+    }
+
+    public static bool Run(int? count, int seed, int jobs)
+    {
+        var content = Machine.FindContentFolder();
+        var changes = ContentChanges.Find(content);
+        var picked = count is { } wanted ? Pick(changes, wanted, seed) : changes;
+        var root = Directory.CreateTempSubdirectory("newel-changed-");
+        var outcomes = new Outcome?[picked.Count];
+        try
+        {
+            Parallel.For(0, picked.Count, new ParallelOptions { MaxDegreeOfParallelism = jobs }, index =>
+            {
+                // The changed content and the saves of its launch, which go with it.
+                var folder = Path.Combine(root.FullName, $"{index}");
+                try
+                {
+                    outcomes[index] = Try(content, Path.Combine(folder, "content"), picked[index], seed);
+                }
+                finally
+                {
+                    Directory.Delete(folder, recursive: true);
+                }
+            });
+        }
+        finally
+        {
+            root.Delete(recursive: true);
+        }
+
+        int Counted(Outcome outcome) => outcomes.Count(found => found == outcome);
+        var faults = Counted(Outcome.Stuck) + Counted(Outcome.Crashed) + Counted(Outcome.OverMemory);
+        Session.Print(new
+        {
+            trial = "content",
+            changes = outcomes.Count(found => found is not null),
+            of = changes.Count,
+            refused = Counted(Outcome.Refused),
+            played = Counted(Outcome.Played),
+            stuck = Counted(Outcome.Stuck),
+            crashed = Counted(Outcome.Crashed),
+            over_memory = Counted(Outcome.OverMemory),
+        });
+        return faults == 0;
+    }
+
+    /// <summary>
+    /// The other half: plays one run to its end on the given content, from saves past the tutorial, kept beside the content
+    /// so that they go with it even when this is killed.
+    /// </summary>
+    public static int Play(string content, int world, int seed)
+    {
+        var saves = Path.Combine(Path.GetDirectoryName(Path.GetFullPath(content))!, "data");
+        using var session = new Session(seed, dataFolder: saves, checksAllContent: true, contentFolder: content);
+        Staging.BeginAtWorld(world);
+        var bot = new Bot(PlayStyle.Keen, seed);
+        session.Until("the run to end", () => session.Recorder.Runs.Count > 0, LongestRunSeconds, bot);
+        var run = session.Recorder.Runs[0];
+        var exceptions = session.Recorder.Errors.Count(error => error.Kind == LogKind.Exception);
+        Session.Print(new { run.World, run.Won, run.Wave, run.Seconds, exceptions });
+        return 0;
+    }
+
+    private static List<ContentChange> Pick(List<ContentChange> changes, int count, int seed)
+    {
+        var random = new Xorshift((uint)seed * 2654435761 | 1);
+        var shuffled = changes.ToArray();
+        for (var last = shuffled.Length - 1; last > 0; last--)
+        {
+            var other = random.NextInt(last + 1);
+            (shuffled[last], shuffled[other]) = (shuffled[other], shuffled[last]);
+        }
+
+        return [.. shuffled.Take(count)];
+    }
+
+    /// <returns>Null for a change that the file did not take as meant, which is not tried.</returns>
+    private static Outcome? Try(string content, string folder, ContentChange change, int seed)
+    {
+        foreach (var file in Directory.GetFiles(content, "*", SearchOption.AllDirectories))
+        {
+            var copy = Path.Combine(folder, Path.GetRelativePath(content, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
+            File.Copy(file, copy);
+        }
+
+        var path = Path.Combine(folder, change.File);
+        var changed = change.Apply(File.ReadAllBytes(path));
+        if (!change.Field.StartsWith('(') && !IsYaml(changed))
+            return null;
+        File.WriteAllBytes(path, changed);
+
+        var world = WorldOf().Match(change.File) is { Success: true } match ? int.Parse(match.Groups[1].Value) : 1;
+        var watch = Stopwatch.StartNew();
+        var (exit, output, errors, peak, isOverMemory) = Launch(folder, world, seed);
+        var outcome = isOverMemory ? Outcome.OverMemory
+            : exit is null ? Outcome.Stuck
+            : exit == 0 && Played(output) is { } exceptions ? exceptions == 0 ? Outcome.Played : Outcome.Crashed
+            : exit == 1 && errors is [var line] && line.StartsWith("Stuck:", StringComparison.Ordinal) ? Outcome.Stuck
+            : exit == 1 && errors is [var refusal] && Names(refusal, change.File, content) ? Outcome.Refused
+            : Outcome.Crashed;
+
+        var said = outcome == Outcome.Played ? output.LastOrDefault() : errors.FirstOrDefault();
+        lock (Printing)
+        {
+            Session.Print(new
+            {
+                change.File,
+                change.Field,
+                change.Value,
+                outcome = $"{outcome}",
+                exit,
+                seconds = Math.Round(watch.Elapsed.TotalSeconds, 1),
+                peak_mb = peak >> 20,
+                said = said is { Length: > 300 } ? said[..300] : said,
+            });
+            if (outcome is not (Outcome.Refused or Outcome.Played))
+                Console.Error.WriteLine($"{outcome}: {change} ({errors.Count} lines on stderr: {said})");
+        }
+
+        return outcome;
+    }
+
+    private static bool IsYaml(byte[] bytes)
+    {
+        try
+        {
+            var parser = new Parser(new StringReader(System.Text.Encoding.UTF8.GetString(bytes)));
+            while (parser.MoveNext())
+            {
+            }
+
+            return true;
+        }
+        catch (YamlException)
+        {
+            return false;
+        }
+    }
+
+    /// <returns>The exceptions that the played run logged, or null if it did not say that it played.</returns>
+    private static int? Played(List<string> output)
+    {
+        try
+        {
+            return output is [.., var last] ? JsonSerializer.Deserialize<JsonElement>(last).GetProperty("exceptions").GetInt32() : null;
+        }
+        catch (Exception exception) when (exception is JsonException or KeyNotFoundException or InvalidOperationException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>A refusal names the changed file, or one that refers to it.</summary>
+    private static bool Names(string line, string file, string content)
+    {
+        if (NamedFile().Match(line) is not { Success: true } match)
+            return false;
+        var named = match.Groups[1].Value;
+        if (named == file)
+            return true;
+        var path = Path.Combine(content, named);
+        return File.Exists(path) && File.ReadAllText(path).Contains(Path.ChangeExtension(file, null), StringComparison.Ordinal);
+    }
+
+    private static (int? Exit, List<string> Output, List<string> Errors, long Peak, bool IsOverMemory) Launch(
+        string folder, int world, int seed)
+    {
+        var start = new ProcessStartInfo(Environment.ProcessPath!) { RedirectStandardOutput = true, RedirectStandardError = true };
+        if (Path.GetFileNameWithoutExtension(Environment.ProcessPath) == "dotnet")
+            start.ArgumentList.Add(Assembly.GetEntryAssembly()!.Location);
+        foreach (var argument in new[] { "faults", "content-player", "--content", folder, "--world", $"{world}", "--seed", $"{seed}" })
+            start.ArgumentList.Add(argument);
+
+        var (output, errors) = (new List<string>(), new List<string>());
+        using var child = Process.Start(start)!;
+        child.OutputDataReceived += (_, line) => Keep(output, line.Data);
+        child.ErrorDataReceived += (_, line) => Keep(errors, line.Data);
+        child.BeginOutputReadLine();
+        child.BeginErrorReadLine();
+
+        var (peak, isOverMemory) = (0L, false);
+        var watch = Stopwatch.StartNew();
+        while (!child.WaitForExit(Look))
+        {
+            var (resident, highest) = Memory(child.Id);
+            peak = Math.Max(peak, highest);
+            isOverMemory = resident >= MemoryLimit || highest >= MemoryLimit;
+            if (isOverMemory || watch.Elapsed > LongestLaunch)
+            {
+                child.Kill(entireProcessTree: true);
+                child.WaitForExit();
+                lock (errors)
+                    return (null, output, [.. errors], peak, isOverMemory);
+            }
+        }
+
+        child.WaitForExit();
+        lock (errors)
+            return (child.ExitCode, output, [.. errors], peak, false);
+    }
+
+    private static void Keep(List<string> lines, string? line)
+    {
+        if (line is null)
+            return;
+        lock (lines)
+            lines.Add(line);
+    }
+
+    /// <returns>The resident memory of the process now, and at its highest so far; 0 once it has gone.</returns>
+    private static (long Resident, long Highest) Memory(int process)
+    {
+        try
+        {
+            var (resident, highest) = (0L, 0L);
+            foreach (var line in File.ReadLines($"/proc/{process}/status"))
+            {
+                if (line.StartsWith("VmRSS:", StringComparison.Ordinal))
+                    resident = Kilobytes(line) * 1024;
+                else if (line.StartsWith("VmHWM:", StringComparison.Ordinal))
+                    highest = Kilobytes(line) * 1024;
+            }
+
+            return (resident, highest);
+        }
+        catch (IOException)
+        {
+            return (0, 0);
+        }
+    }
+
+    private static long Kilobytes(string line) => long.Parse(line.Split(' ', StringSplitOptions.RemoveEmptyEntries)[1]);
+
+    [GeneratedRegex(@"world_(\d)")]
+    private static partial Regex WorldOf();
+
+    /// <summary>The file at the start of a line that tells broken content: "file:line: reason" or "file: reason".</summary>
+    [GeneratedRegex(@"^(?:newel: )?([^:]+?\.(?:yaml|svg))(?::\d+)?: ")]
+    private static partial Regex NamedFile();
+}
