@@ -183,26 +183,26 @@ public class ContentTests
     [InlineData("hero/hero.yaml", "Speed: 3.3", "Speed: 0", "hero/hero.yaml:17: Speed: must be above 0, but is 0")]
     [InlineData(
         "settings/balancing.yaml", "Stat: 80 + 20 * level", "Stat: 100 - 20 * level",
-        "settings/balancing.yaml:5: Stat: the formula '100 - 20 * level' gives 0 at level 5, but must be a number above 0")]
+        "settings/balancing.yaml:5: Stat: the formula '100 - 20 * level' gives 0 at level 5, but must be above 0")]
     [InlineData(
         "settings/balancing.yaml", "Stat: 8 + 2 * level", "Stat: 0",
-        "settings/balancing.yaml:4: Stat: the formula '0' gives 0 at level 1, but must be a number above 0")]
+        "settings/balancing.yaml:4: Stat: the formula '0' gives 0 at level 1, but must be above 0")]
     [InlineData(
         "settings/balancing.yaml", "Cost: 40 * level", "Cost: 40 - 10 * level",
-        "settings/balancing.yaml:6: Cost: the formula '40 - 10 * level' gives -10 at level 5, but must be a number not below 0")]
+        "settings/balancing.yaml:6: Cost: the formula '40 - 10 * level' gives -10 at level 5, but must not be below 0")]
     [InlineData(
         "settings/balancing.yaml", "(90 + 10 * level) / 100", "1 / 0",
-        "settings/balancing.yaml:10: EnemyHpPerWaveFormula: the formula '1 / 0' gives Infinity at wave 1, but must be a number above 0")]
+        "settings/balancing.yaml:10: EnemyHpPerWaveFormula: the formula '1 / 0' gives Infinity at wave 1, but must be above 0")]
     [InlineData(
         "settings/balancing.yaml", "(90 + 10 * level) / 100", "0 / 0",
-        "settings/balancing.yaml:10: EnemyHpPerWaveFormula: the formula '0 / 0' gives NaN at wave 1, but must be a number above 0")]
+        "settings/balancing.yaml:10: EnemyHpPerWaveFormula: the formula '0 / 0' gives NaN at wave 1, but must be above 0")]
     [InlineData(
         "settings/balancing.yaml", "(95 + 5 * level) / 100", "(95 + 5 * level) / (level - 7)",
         "settings/balancing.yaml:11: EnemyDamagePerWaveFormula: the formula '(95 + 5 * level) / (level - 7)' gives -16.666666 " +
-        "at wave 1, but must be a number not below 0")]
+        "at wave 1, but must not be below 0")]
     [InlineData(
         "settings/balancing.yaml", "2 - 2 / (1 + level) + (level > 4) / 4", "2 - level / 500",
-        "settings/balancing.yaml:15: EnemyHpPerWorldFormula: the formula '2 - level / 500' gives 0 at world 1000, but must be a number above 0")]
+        "settings/balancing.yaml:15: EnemyHpPerWorldFormula: the formula '2 - level / 500' gives 0 at world 1000, but must be above 0")]
     [InlineData(
         "settings/combat/archetypes/goblin.yaml", "Hp: 24", "Hp: 0", "settings/combat/archetypes/goblin.yaml:4: Hp: must be above 0, but is 0")]
     [InlineData(
@@ -225,6 +225,13 @@ public class ContentTests
     [InlineData("settings/deck.yaml", "(pipe)", "", "settings/deck.yaml: cannot be read: it is not an ordinary file")]
     [InlineData("enemies/brute.yaml", "(device)", "", "enemies/brute.yaml: cannot be read: it is a link to something that is not an ordinary file")]
     [InlineData("", "(unreadable)", "", "the content folder cannot be read: permission to read it is denied")]
+    [InlineData("mods/pad", "(padded)", "", "the content folder holds more than 8388608 bytes of files, and may hold no more")]
+    [InlineData(
+        "sounds/button.yaml", "{base: sounds/kit/blip}", "{base: sounds/kit/blip, NoteGap: 2, Notes: [0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0]}",
+        "sounds/button.yaml:3: AudioClips: a sound may last at most 60 s, but its layers, notes and echoes make this one last 62.08 s")]
+    [InlineData(
+        "settings/balancing.yaml", "EnemyHpPerWaveFormula: (90 + 10 * level) / 100", "EnemyHpPerWaveFormula: rand(1, 1 / 0)",
+        "settings/balancing.yaml:10: EnemyHpPerWaveFormula: the formula 'rand(1, 1 / 0)' gives Infinity at wave 1, but must be above 0")]
     [InlineData(
         "mods/loop", "(loop)", "",
         "the content folder holds more than 10000 files and folders, counting each wherever a link leads to it, and may hold no more")]
@@ -411,6 +418,12 @@ public class ContentTests
                 File.Delete(path);
                 using (var made = System.Diagnostics.Process.Start("mkfifo", path))
                     made.WaitForExit();
+                break;
+            case "(padded)":
+                // Nine files, each below the bound of one file, and together above the bound of all.
+                Directory.CreateDirectory(path);
+                for (var i = 0; i < 9; i++)
+                    File.WriteAllText(Path.Combine(path, $"pad{i}.yaml"), new string('#', 1_000_000));
                 break;
             case "(loop)":
                 // Two links back into the folder that holds them: every folder under it is listed twice over, without end.

@@ -9,6 +9,12 @@ public static class ContentBounds
     /// <summary>The largest file, in bytes. The game's own files are below 8 KB.</summary>
     public const long LargestFile = 1 << 20;
 
+    /// <summary>
+    /// The most bytes that all the files of the content folder may hold together, for files that each pass
+    /// <see cref="LargestFile"/> can still be many. The game's own hold below 800 KB.
+    /// </summary>
+    public const long LargestFolder = 8 << 20;
+
     /// <summary>The longest text, in characters. The game's own are below 200.</summary>
     public const int LongestText = 10_000;
 

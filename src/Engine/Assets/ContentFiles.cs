@@ -24,6 +24,12 @@ internal sealed class ContentFiles
     {
         _machine = machine;
         var onDisk = Directory.Exists(machine.ContentFolder) ? ContentFolder.Files(machine.ContentFolder, "", "*", nested: true) : [];
+        if (onDisk.Sum(ContentFolder.SizeOf) > ContentBounds.LargestFolder)
+        {
+            throw new ContentException(
+                $"the content folder holds more than {ContentBounds.LargestFolder} bytes of files, and may hold no more");
+        }
+
         var files = onDisk.Select(path => Path.GetRelativePath(machine.ContentFolder, path).Replace('\\', '/')).Order(StringComparer.Ordinal);
         foreach (var file in files.Union(machine.InlineContent.Keys).Where(file => !Path.GetFileName(file).StartsWith('.')))
         {

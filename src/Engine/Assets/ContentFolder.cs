@@ -56,6 +56,24 @@ public static class ContentFolder
         }
     }
 
+    /// <summary>
+    /// The size of a listed file, or of what its link leads to; nothing for one that is not there or cannot be looked at,
+    /// which reading it will name.
+    /// </summary>
+    internal static long SizeOf(string path)
+    {
+        try
+        {
+            var file = new FileInfo(path);
+            var target = file.LinkTarget != null ? file.ResolveLinkTarget(returnFinalTarget: true) as FileInfo : file;
+            return target is { Exists: true } ? target.Length : 0;
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            return 0;
+        }
+    }
+
     /// <summary>Opens a file of the content folder for reading, unless it is no ordinary file or too large to be content.</summary>
     /// <param name="file">As named under the content folder.</param>
     /// <exception cref="ContentException">It cannot be read.</exception>

@@ -40,13 +40,15 @@ public abstract class LimitAttribute(double lowest, double highest, bool allowsL
         if (value is not (int or long or float or double))
             return [];
 
-        // A number that is none at all (NaN) fails both comparisons, and so is refused too.
         var number = Convert.ToDouble(value, CultureInfo.InvariantCulture);
-        var aboveLowest = AllowsLowest ? number >= Lowest : number > Lowest;
-        return aboveLowest && number <= Highest ? [] : node.Error($"{Wanted()}, but is {node.Text}").Problems;
+        return Admits(number) ? [] : node.Error($"{Wanted()}, but is {node.Text}").Problems;
     }
 
-    private string Wanted() => (double.IsPositiveInfinity(Highest), AllowsLowest) switch
+    /// <summary>Whether the number is within the limits. A number that is none at all (NaN) fails both comparisons.</summary>
+    public bool Admits(double number) => (AllowsLowest ? number >= Lowest : number > Lowest) && number <= Highest;
+
+    /// <summary>What the limits ask, as in "must be from 0 to 60".</summary>
+    public string Wanted() => (double.IsPositiveInfinity(Highest), AllowsLowest) switch
     {
         (true, _) => $"must {(AllowsLowest ? "not be below" : "be above")} {Lowest.ToString(CultureInfo.InvariantCulture)}",
         (false, true) => $"must be from {Lowest.ToString(CultureInfo.InvariantCulture)} to {Highest.ToString(CultureInfo.InvariantCulture)}",

@@ -32,9 +32,19 @@ public sealed class SoundClip : Asset, ILoadHook
 
     public ReadOnlySpan<float> Samples => _samples ??= Synthesiser.Render(this);
 
-    // Made while the level loads rather than at its first use in a fight; without a device it is never needed.
+    /// <summary>
+    /// Refuses a sound longer than a minute, which its notes and their gaps can make of bounded numbers; otherwise makes it
+    /// while the level loads rather than at its first use in a fight. Without a device it is never needed.
+    /// </summary>
     public void OnLoaded()
     {
+        if (!(Length <= SecondsAttribute.Most))
+        {
+            throw new FormatException(
+                $"a sound may last at most {SecondsAttribute.Most} s, but its layers, notes and echoes make this one last " +
+                $"{Length.ToString(System.Globalization.CultureInfo.InvariantCulture)} s");
+        }
+
         if (Runtime.Machine.Sound is not null)
             _ = Samples;
     }

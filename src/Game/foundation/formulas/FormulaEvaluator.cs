@@ -12,6 +12,7 @@ internal static class FormulaEvaluator
     private static readonly Dictionary<(char Decimal, string List), Parser<double>> Grammars = [];
 
     private static bool _isChecking;
+    private static bool _checksHighEnd;
 
     public static bool TryEvaluate(string text, out double result)
     {
@@ -23,12 +24,15 @@ internal static class FormulaEvaluator
     }
 
     /// <summary>Whether the text is a formula, found without drawing a random number, so that a seeded run repeats.</summary>
-    public static bool CanRead(string text) => TryCheck(text, out _);
+    public static bool CanRead(string text) => TryCheck(text, highEnd: false, out _);
 
-    /// <summary>Works the formula out without drawing a random number, so that a seeded run repeats: <c>rand</c> gives its first argument.</summary>
-    public static bool TryCheck(string text, out double result)
+    /// <summary>
+    /// Works the formula out without drawing a random number, so that a seeded run repeats: each <c>rand</c> gives the low or
+    /// the high end of what it may draw.
+    /// </summary>
+    public static bool TryCheck(string text, bool highEnd, out double result)
     {
-        _isChecking = true;
+        (_isChecking, _checksHighEnd) = (true, highEnd);
         try
         {
             return TryEvaluate(text, out result);
@@ -132,7 +136,13 @@ internal static class FormulaEvaluator
             "sqrt" => Math.Sqrt(a),
             "pow" => Math.Pow(a, b),
             "lerp" => a + (b - a) * c,
-            "rand" when _isChecking => a,
+            "rand" when _isChecking => (arguments.Count < 2, _checksHighEnd) switch
+            {
+                (true, false) => 0,
+                (true, true) => a,
+                (false, false) => a,
+                (false, true) => b,
+            },
             "rand" => arguments.Count < 2 ? GlobalRandom.Value * a : a + GlobalRandom.Value * (b - a),
             "clamp" => a < b ? b : Math.Min(a, c),
             "clamp01" => Math.Clamp(a, 0, 1),

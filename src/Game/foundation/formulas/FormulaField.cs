@@ -54,17 +54,14 @@ public sealed class FormulaField : IContentValue<FormulaField>, ILoadHook
     {
         for (var i = 0; i < count; i++)
         {
-            var value = FormulaEvaluator.TryCheck(WithParameter(_parameterStartAtZero ? i + 1 : i), out var result)
-                ? _postProcessor.ComputeRound((float)result)
-                : float.NaN;
-            var isAboveLowest = limit.AllowsLowest ? value >= limit.Lowest : value > limit.Lowest;
-            if (!float.IsFinite(value) || !isAboveLowest || value > limit.Highest)
+            // Both ends of every rand, for the game may draw either.
+            foreach (var highEnd in (ReadOnlySpan<bool>)[false, true])
             {
-                var wanted = double.IsPositiveInfinity(limit.Highest)
-                    ? $"{(limit.AllowsLowest ? "not below" : "above")} {limit.Lowest.ToString(CultureInfo.InvariantCulture)}"
-                    : $"from {limit.Lowest.ToString(CultureInfo.InvariantCulture)} to {limit.Highest.ToString(CultureInfo.InvariantCulture)}";
-                return $"the formula '{_formula}' gives {value.ToString(CultureInfo.InvariantCulture)} at {input} {i + 1}, " +
-                       $"but must be a number {wanted}";
+                var value = FormulaEvaluator.TryCheck(WithParameter(_parameterStartAtZero ? i + 1 : i), highEnd, out var result)
+                    ? _postProcessor.ComputeRound((float)result)
+                    : float.NaN;
+                if (!float.IsFinite(value) || !limit.Admits(value))
+                    return $"the formula '{_formula}' gives {value.ToString(CultureInfo.InvariantCulture)} at {input} {i + 1}, but {limit.Wanted()}";
             }
         }
 
