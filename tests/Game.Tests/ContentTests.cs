@@ -225,6 +225,9 @@ public class ContentTests
     [InlineData("settings/deck.yaml", "(pipe)", "", "settings/deck.yaml: cannot be read: it is not an ordinary file")]
     [InlineData("enemies/brute.yaml", "(device)", "", "enemies/brute.yaml: cannot be read: it is a link to something that is not an ordinary file")]
     [InlineData("", "(unreadable)", "", "the content folder cannot be read: permission to read it is denied")]
+    [InlineData(
+        "worlds/parts/world.yaml", "_chunkSize: [100, 8]", "_chunkSize: [100, 0]",
+        "worlds/parts/world.yaml:11: _chunkSize: each side must be from 1 to 1000, but is [100, 0]")]
     [InlineData("mods/pad", "(padded)", "", "the content folder holds more than 8388608 bytes of files, and may hold no more")]
     [InlineData(
         "sounds/button.yaml", "{base: sounds/kit/blip}", "{base: sounds/kit/blip, NoteGap: 2, Notes: [0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0]}",
