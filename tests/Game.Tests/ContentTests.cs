@@ -456,6 +456,10 @@ public class ContentTests
                 "skills/database.yaml", "  - skills/uppercut\n", "  - skills/uppercut\n  - skills/uppercut\n",
                 "skills/database.yaml:4: Data: Uppercut is given twice; each skill has one settings file"
             },
+            {
+                "resources/GameDatabase.yaml", "  - settings/combat/world_2\n", "  - settings/combat/world_2\n  - settings/combat/world_1\n",
+                "resources/GameDatabase.yaml:6: LevelCombat: settings/combat/world_1 is given twice; each world is listed once"
+            },
         };
     }
 
