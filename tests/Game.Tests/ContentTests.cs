@@ -335,6 +335,7 @@ public class ContentTests
     [InlineData(
         "enemies/enemy.yaml", "_orientDuringAttack: true}", "_orientDuringAttack: true, _updateDt: 0}",
         "enemies/enemy.yaml:12: _updateDt: must be above 0 and at most 60, but is 0")]
+    [MemberData(nameof(ListsEmptiedOrRepeated))]
     public void Content_that_the_game_cannot_play_ends_it_with_one_whole_line(string file, string whole, string broken, string said)
     {
         var folder = Directory.CreateTempSubdirectory("newel-content-");
@@ -386,6 +387,88 @@ public class ContentTests
             {
                 "enemies/runner.yaml", "", $"oops: {new string('[', 200_000)}",
                 "enemies/runner.yaml:28: lists and mappings nest more than 100 deep here, the most that they may"
+            },
+        };
+    }
+
+    /// <summary>Lists that the game cannot play empty, or with an item twice, or that would flood it, each as a row of the table above.</summary>
+    public static TheoryData<string, string, string, string> ListsEmptiedOrRepeated()
+    {
+        const string BossPalettes =
+            "_dataPerWorld:\n" +
+            "              - Materials: [{Palette: ['#7cbf4a', '#c9243f', '#ffc531', '#ffe94a']}]\n" +
+            "              - Materials: [{Palette: ['#f08a4a', '#a3204a', '#ffd23d', '#fffbd0']}]\n" +
+            "              - Materials: [{Palette: ['#7fd0e8', '#3b4fe0', '#ffd23d', '#ffffff']}]\n" +
+            "              - Materials: [{Palette: ['#f07ab0', '#5a2ac4', '#ffd23d', '#d8ff5a']}]\n";
+        const string BossAttack = "      - {Id: Default, Data: {Asset: {Clip: figures/clips/giant_attack}, TransitionToIdleAtEnd: true}}\n";
+        const string CardColors = "_graphics: [$Face, $Icon, $Title, $Cost]\n                  _availableColors: ['#fff', '#fff', '#fff', '#fff']";
+        var flood = string.Join(", ", Enumerable.Repeat("{Enemy: BaseT1, Count: 2}", 10_000));
+        return new()
+        {
+            {
+                "settings/combat/world_1.yaml", FirstWaveOfWorld1,
+                $"    - Wave: # 1\n        _groups:\n          - InternalTime: 0\n            Group: {{Items: [{flood}]}}\n",
+                "settings/combat/world_1.yaml:21: Items: a list may hold at most 1000 items, but this holds 10000"
+            },
+            {
+                // Each group within the bounds, the wave past them: a group used again and again is counted each time.
+                "settings/combat/world_1.yaml", FirstWaveOfWorld1,
+                "    - Wave: # 1\n        _groups:\n" +
+                "          - &flood {InternalTime: 0, Group: {Items: [{Enemy: BaseT1, Count: 1000}]}}\n          - *flood\n          - *flood\n",
+                "settings/combat/world_1.yaml:19: Wave: a wave may send at most 1000 enemies, but this sends 3000"
+            },
+            {
+                "skills/basic/hero.yaml", "Infos:...", "Infos: []\n",
+                "skills/basic/hero.yaml:6: Infos: the list is empty, and must hold at least one item"
+            },
+            {
+                "skills/basic/boss.yaml", "Infos:...", "",
+                "skills/basic/boss.yaml:1: PonctualAttackSettings needs at least one item in Infos"
+            },
+            {
+                "enemies/boss.yaml", BossPalettes, "_dataPerWorld: []\n",
+                "enemies/boss.yaml:45: _dataPerWorld: the list is empty, and must hold at least one item"
+            },
+            {
+                "enemies/boss.yaml", "- Materials: [{Palette: ['#f08a4a', '#a3204a', '#ffd23d', '#fffbd0']}]", "- Materials: []",
+                "enemies/boss.yaml:47: Materials: the list is empty, and must hold at least one item"
+            },
+            {
+                "enemies/enemy.yaml", "AvatarMaterial: {_renderers: [$Figure]}", "AvatarMaterial: {_renderers: [$Figure, $Figure]}",
+                "enemies/goblin.yaml:24: _dataPerWorld: world 1 has 1 Materials for 2 _renderers; each renderer needs one"
+            },
+            {
+                "ui/screens/parts/card.yaml", CardColors, "_graphics: [$Face, $Icon, $Title, $Cost]\n                  _availableColors: []",
+                "ui/screens/parts/card.yaml:52: _availableColors: holds 0 colours for 4 _graphics; each graphic needs one"
+            },
+            {
+                "ui/screens/parts/card.yaml", CardColors,
+                "_graphics: [$Face, $Icon, $Title, $Cost, $Cost]\n                  _availableColors: ['#fff', '#fff', '#fff', '#fff']",
+                "ui/screens/parts/card.yaml:52: _availableColors: holds 4 colours for 5 _graphics; each graphic needs one"
+            },
+            {
+                "enemies/boss.yaml", BossAttack, BossAttack + BossAttack,
+                "enemies/boss.yaml:14: _combatTransitions: Default is given twice; each kind of attack has one animation"
+            },
+            {
+                "settings/skill_weights.yaml", "Items:...", "Items: []\n",
+                "settings/skill_weights.yaml:3: Items: Uppercut has no weight; every skill needs one"
+            },
+            {
+                "settings/skill_weights.yaml", "  - {Type: Uppercut, Value: 10}\n", "  - {Type: Uppercut, Value: 10}\n  - {Type: Uppercut, Value: 5}\n",
+                "settings/skill_weights.yaml:5: Items: Uppercut is weighed twice; each skill has one weight"
+            },
+            {
+                "skills/database.yaml", "Data:...", "Data: []\n",
+                "skills/database.yaml:2: Data: Uppercut has no settings; every skill needs them"
+            },
+            {
+                "skills/database.yaml", "  - skills/uppercut\n", "  - skills/uppercut\n  - skills/uppercut\n",
+                "skills/database.yaml:4: Data: Uppercut is given twice; each skill has one settings file"
+            },
+            {
+                "resources/GameDatabase.yaml", "  - settings/combat/world_2\n", "  - settings/combat/world_2\n  - settings/combat/world_1\n",
+                "resources/GameDatabase.yaml:6: LevelCombat: settings/combat/world_1 is given twice; each world is listed once"
             },
         };
     }

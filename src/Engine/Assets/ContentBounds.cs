@@ -27,6 +27,9 @@ public static class ContentBounds
     /// </summary>
     public const int MostEntries = 10_000;
 
+    /// <summary>The most items that one list may hold. The game's longest lists hold 23.</summary>
+    public const int LongestList = 1000;
+
     /// <summary>How deep lists and mappings may nest. The game's own nest below 20.</summary>
     public const int DeepestNesting = 100;
 }

@@ -47,6 +47,17 @@ public sealed record ContentNode
     /// </summary>
     public static ContentNode? Of(object read) => ContentReader.Current.NodeOf(read);
 
+    /// <summary>
+    /// A problem that a load hook finds with one member of an object, or with one item of it, blamed where the file gives it;
+    /// where it does not, the hook's caller blames the object.
+    /// </summary>
+    public static Exception Refusal(object read, string member, string problem, int? item = null)
+    {
+        var given = Of(read)?[member];
+        var blamed = item is { } index && given?.List?.ElementAtOrDefault(index) is { } one ? one : given;
+        return blamed is null ? new FormatException(problem) : blamed.Error(problem);
+    }
+
     /// <summary>Reads this as a value of any type that a serialized member can have.</summary>
     public T As<T>() => (T)ContentReader.Current.Read(this, typeof(T), null)!;
 

@@ -175,6 +175,8 @@ internal sealed class ContentParser
             SequenceStart => node with { List = ParseList(field, depth + 1) },
             _ => node with { Map = ParseMap(depth + 1) },
         };
+        if (node.List?.Count > ContentBounds.LongestList)
+            throw node.Error($"a list may hold at most {ContentBounds.LongestList} items, but this holds {node.List.Count}");
 
         if (start is NodeEvent { Anchor.IsEmpty: false } anchored)
             _anchors[anchored.Anchor] = (node, _values - before + 1);

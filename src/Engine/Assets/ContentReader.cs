@@ -95,6 +95,13 @@ internal sealed class ContentReader
 
         foreach (var member in SerializedMembers.Of(type).Where(member => member.Get(target) == null && member.IsRequired))
             _problems.AddRange(node.Error($"{type.Name} needs a value for {member.Name}").Problems);
+        foreach (var member in SerializedMembers.Of(type).Where(member => member.RefusesEmpty && member.Get(target) is ICollection { Count: 0 }))
+        {
+            var problem = node[member.Name]?.Error("the list is empty, and must hold at least one item")
+                ?? node.Error($"{type.Name} needs at least one item in {member.Name}");
+            _problems.AddRange(problem.Problems);
+        }
+
         if (target is ILoadHook hook)
             _hooks.Add((hook, node));
     }

@@ -12,11 +12,13 @@ public sealed class SerializedMember
     private bool? _isRequired;
 
     internal SerializedMember(FieldInfo field) =>
-        (_field, Name, Type, Limit) = (field, field.Name, field.FieldType, field.GetCustomAttribute<LimitAttribute>());
+        (_field, Name, Type, Limit, RefusesEmpty) =
+            (field, field.Name, field.FieldType, field.GetCustomAttribute<LimitAttribute>(), field.IsDefined(typeof(NotEmptyAttribute)));
 
     internal SerializedMember(PropertyInfo property, FieldInfo? backingField) =>
-        (_property, _field, Name, Type, Limit) = (property, backingField, property.Name, property.PropertyType,
-            property.GetCustomAttribute<LimitAttribute>() ?? backingField?.GetCustomAttribute<LimitAttribute>());
+        (_property, _field, Name, Type, Limit, RefusesEmpty) = (property, backingField, property.Name, property.PropertyType,
+            property.GetCustomAttribute<LimitAttribute>() ?? backingField?.GetCustomAttribute<LimitAttribute>(),
+            property.IsDefined(typeof(NotEmptyAttribute)) || backingField?.IsDefined(typeof(NotEmptyAttribute)) == true);
 
     public string Name { get; }
 
@@ -29,6 +31,9 @@ public sealed class SerializedMember
 
     /// <summary>The numbers that content may give it, or null when any will do. Saves and clones do not ask.</summary>
     internal LimitAttribute? Limit { get; }
+
+    /// <summary>Whether content must give it at least one item.</summary>
+    internal bool RefusesEmpty { get; }
 
     public object? Get(object target) => _field != null ? _field.GetValue(target) : _property!.GetValue(target);
 

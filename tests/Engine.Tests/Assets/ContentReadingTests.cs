@@ -153,10 +153,12 @@ public class ContentReadingTests
     [Fact]
     public void The_bounds_of_the_reader_let_in_their_ends()
     {
-        // 1 + 10 + 101 + 1011 + 10111 values, then 8 uses of the last and a list that makes the most that a file may hold.
+        // 1 + 10 + 101 + 1011 + 10111 values, then 8 uses of the last and lists, each as long as a list may be but the last,
+        // that make the most that a file may hold.
+        static string Xs(int count) => $"[{string.Join(", ", Enumerable.Repeat("x", count))}]";
         var aliased = "a: &l0 [x, x, x, x, x, x, x, x, x]\n" +
             string.Join('\n', Enumerable.Range(1, 3).Select(level => $"b{level}: &l{level} [{string.Join(", ", Enumerable.Repeat($"*l{level - 1}", 10))}]")) +
-            $"\nb4: [{string.Join(", ", Enumerable.Repeat("*l3", 8))}]\nc: [{string.Join(", ", Enumerable.Repeat("x", 100_000 - 92_124))}]";
+            $"\nb4: [{string.Join(", ", Enumerable.Repeat("*l3", 8))}]\nc: [{string.Join(", ", Enumerable.Repeat(Xs(1000), 7))}, {Xs(100_000 - 92_124 - 8 - 7000)}]";
         var deep = $"a: {new string('[', 99)}{new string(']', 99)}";
         var longText = $"a: {new string('x', 10_000)}";
 

@@ -6,7 +6,7 @@ namespace Gameplay.Combat;
 public abstract class AttackSettings<T> : RootAttackSettings
     where T : AttackInfo
 {
-    public T[] Infos = [];
+    [NotEmpty] public T[] Infos = [];
 
     private bool _hasStarted;
 

@@ -5,7 +5,7 @@ using Quillon.Stats;
 namespace Gameplay;
 
 /// <summary>Plays an agent's walk, attacks and stagger. The markers of the attack clips are what times every blow.</summary>
-public sealed class AgentAnimation : Component
+public sealed class AgentAnimation : Component, ILoadHook
 {
     /// <summary>The execution order of bodies: their speed must exist before the animation listens to it.</summary>
     public const int BodyOrder = -10;
@@ -92,6 +92,16 @@ public sealed class AgentAnimation : Component
 
     public void OnExitAttackState()
     {
+    }
+
+    /// <summary>An attack plays the one animation of its kind, so no kind may be given two.</summary>
+    void ILoadHook.OnLoaded()
+    {
+        foreach (var (index, transition) in _combatTransitions.Index())
+        {
+            if (Array.FindIndex(_combatTransitions, other => other.Id == transition.Id) != index)
+                throw ContentNode.Refusal(this, nameof(_combatTransitions), $"{transition.Id} is given twice; each kind of attack has one animation", index);
+        }
     }
 
     protected override void OnCreate()

@@ -4,12 +4,12 @@ namespace Gameplay;
 
 /// <summary>Dresses a model in the colours of the current world.</summary>
 [ExecutionOrder(Order)]
-public sealed class AvatarMaterial : Component
+public sealed class AvatarMaterial : Component, ILoadHook
 {
     // Before the effects that take their own copy of the material when they are created.
     private const int Order = -20;
 
-    [Serialized] private MaterialData[] _dataPerWorld = [];
+    [Serialized, NotEmpty] private MaterialData[] _dataPerWorld = [];
     [Serialized] private Renderer[] _renderers = [];
 
     protected override void OnCreate()
@@ -21,9 +21,21 @@ public sealed class AvatarMaterial : Component
         }
     }
 
+    void ILoadHook.OnLoaded()
+    {
+        foreach (var (world, data) in _dataPerWorld.Index())
+        {
+            if (data.Materials.Length < _renderers.Length)
+            {
+                throw ContentNode.Refusal(this, nameof(_dataPerWorld),
+                    $"world {world + 1} has {data.Materials.Length} Materials for {_renderers.Length} _renderers; each renderer needs one", world);
+            }
+        }
+    }
+
     /// <summary>One world's materials: one for each renderer.</summary>
     public sealed class MaterialData
     {
-        public Material[] Materials = [];
+        [NotEmpty] public Material[] Materials = [];
     }
 }

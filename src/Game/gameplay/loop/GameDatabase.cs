@@ -25,10 +25,20 @@ public sealed class GameDatabase : LoadableDatabase<GameDatabase>, ILoadHook
 
     public LevelCombatSettings GetCurrentLevelCombatSettings() => GetLevelCombatSettings(Progression.Level.Current);
 
-    /// <summary>Every level picks its world from the list by a modulo, which an empty list cannot give.</summary>
+    /// <summary>
+    /// Every level picks its world from the list by a modulo, which an empty list cannot give; and a world is loaded once for
+    /// all the levels that play it, so it is listed once.
+    /// </summary>
     void ILoadHook.OnLoaded()
     {
         if (LevelCombat.Length == 0)
             throw new FormatException("LevelCombat needs at least one world");
+
+        var names = LevelCombat.Select(world => world.Ref?.Name).ToList();
+        foreach (var (index, name) in names.Index())
+        {
+            if (names.IndexOf(name) != index)
+                throw ContentNode.Refusal(this, nameof(LevelCombat), $"{name} is given twice; each world is listed once", index);
+        }
     }
 }

@@ -1,13 +1,29 @@
 namespace Gameplay.Skills;
 
 /// <summary>How likely each skill is to be offered. Every skill is listed exactly once.</summary>
-public sealed class SkillWeights : SettingsAsset
+public sealed class SkillWeights : SettingsAsset, ILoadHook
 {
     public List<Weight> Items = [];
 
     private Dictionary<SkillType, float>? _weights;
 
     public float GetWeight(SkillType type) => (_weights ??= Items.ToDictionary(item => item.Type, item => item.Value))[type];
+
+    /// <summary>Any skill may be offered, so each needs a weight, and only one.</summary>
+    void ILoadHook.OnLoaded()
+    {
+        foreach (var (index, item) in Items.Index())
+        {
+            if (Items.FindIndex(other => other.Type == item.Type) != index)
+                throw ContentNode.Refusal(this, nameof(Items), $"{item.Type} is weighed twice; each skill has one weight", index);
+        }
+
+        foreach (var type in Enum.GetValues<SkillType>())
+        {
+            if (!Items.Exists(item => item.Type == type))
+                throw ContentNode.Refusal(this, nameof(Items), $"{type} has no weight; every skill needs one");
+        }
+    }
 
     /// <summary>One skill's weight.</summary>
     public struct Weight

@@ -8,6 +8,9 @@ public sealed class SpawnWave : SettingsAsset, ILoadHook
 
     [Seconds] public float NotificationAnticipationDelay = 5;
 
+    /// <summary>The most enemies that one wave may send. The game's own send at most 16.</summary>
+    public const int MostEnemies = (int)CountAttribute.Most;
+
     [Serialized] private SpawnGroupItem[] _groups = [];
 
     public IReadOnlyList<SpawnGroupItem> Groups => _groups;
@@ -26,5 +29,10 @@ public sealed class SpawnWave : SettingsAsset, ILoadHook
             throw new FormatException("no enemy comes in this wave, so it would never end: its _groups are empty");
         if (GetWaveCount() == 0)
             throw new FormatException("no enemy comes in this wave, so it would never end: every Count in its _groups is 0");
+
+        // Each Count has its own bound, but groups and their items may repeat: the whole wave has one as well.
+        var sent = _groups.Sum(item => item.Group.Items.Sum(spawn => (long)spawn.Count));
+        if (sent > MostEnemies)
+            throw new FormatException($"a wave may send at most {MostEnemies} enemies, but this sends {sent}");
     }
 }
