@@ -25,8 +25,12 @@ public sealed class SceneData : ContentData, ILoadHook
             return;
         }
 
+        // Checked where it is written, as the level scene's is.
+        if (node?["_sceneReference"] is not { } named)
+            return;
+
         var index = _sceneReference!.SceneBuildIndex;
-        var blamed = node?["_sceneReference"]?["sceneBuildIndex"] ?? node?["_sceneReference"] ?? node;
+        var blamed = named["sceneBuildIndex"] ?? named;
         var order = Assets.RequireResource<SceneOrder>(nameof(SceneOrder));
         if (order.Scenes.ElementAtOrDefault(index) is not { } listed)
             throw Blamed(blamed, $"resources/{nameof(SceneOrder)}.yaml has no scene at the index {index}");
