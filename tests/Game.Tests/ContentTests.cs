@@ -335,6 +335,63 @@ public class ContentTests
     [InlineData(
         "enemies/enemy.yaml", "_orientDuringAttack: true}", "_orientDuringAttack: true, _updateDt: 0}",
         "enemies/enemy.yaml:12: _updateDt: must be above 0 and at most 60, but is 0")]
+    // The files that the game starts from, each naming what it cannot start without.
+    [InlineData(
+        "settings/economy/economy.yaml", "    - {name: Gems,",
+        "    - {name: Gold, Type: Soft, LocalizedName: economy.gold}\n    - {name: Gems,",
+        "settings/economy/economy.yaml:5: _currencies: Soft is listed twice; the vault keeps each currency once")]
+    [InlineData(
+        "resources/PerformanceApdaterSettings.yaml", "_tierDefinition:\n  - {Category: VeryLow, MemoryInMo: 500}\n  - {Category: Low,...",
+        "_tierDefinition: []\n_tierSettings: []\n",
+        "resources/PerformanceApdaterSettings.yaml:3: _tierDefinition: names no tier; the device needs one to fall into")]
+    [InlineData(
+        "resources/PerformanceApdaterSettings.yaml", "  - {Category: High, MemoryInMo: 16000}\n",
+        "  - {Category: High, MemoryInMo: 16000}\n  - {Category: High, MemoryInMo: 16000}\n",
+        "resources/PerformanceApdaterSettings.yaml:10: _tierSettings: holds the settings of 4 tiers, but _tierDefinition names 5; " +
+        "each tier has its settings at the same place")]
+    [InlineData(
+        "resources/PerformanceApdaterSettings.yaml", "_tierSettings:...", "_tierSettings: []\n",
+        "resources/PerformanceApdaterSettings.yaml:8: _tierSettings: holds the settings of 0 tiers, but _tierDefinition names 4; " +
+        "each tier has its settings at the same place")]
+    [InlineData(
+        "resources/PhysicsSettings.yaml", "{Layer: 11,", "{Layer: -1,", "resources/PhysicsSettings.yaml:6: Layer: must be from 0 to 31, but is -1")]
+    [InlineData(
+        "resources/PhysicsSettings.yaml", "{Layer: 12,", "{Layer: 2147483647,",
+        "resources/PhysicsSettings.yaml:7: Layer: must be from 0 to 31, but is 2147483647")]
+    [InlineData(
+        "resources/PhysicsSettings.yaml", "Touches: [9]", "Touches: [9, 32]", "resources/PhysicsSettings.yaml:8: Touches: must be from 0 to 31, but is 32")]
+    [InlineData(
+        "resources/DrumvaleFrameworkSettings.yaml", "    _globalScenes:\n      - _name: Level\n", "    _globalScenes:\n      - _name: Levels\n",
+        "resources/DrumvaleFrameworkSettings.yaml:13: _globalScenes: no scene here is named \"Level\", and the game cannot start without it")]
+    [InlineData(
+        "resources/DrumvaleFrameworkSettings.yaml", "    _levelSequences:...",
+        "    _levelSequences: []\n\n  - type: AnalyticsSettings\n    _sendFpsEvents: false\n",
+        "resources/DrumvaleFrameworkSettings.yaml:19: _levelSequences: names no level sequence, and the game cannot start without the first, " +
+        "the worlds in order")]
+    [InlineData(
+        "resources/DrumvaleFrameworkSettings.yaml", "{sceneBuildIndex: 1,", "{sceneBuildIndex: 0,",
+        "resources/DrumvaleFrameworkSettings.yaml:18: sceneBuildIndex: resources/SceneOrder.yaml has scenes/boot at the index 0, not scenes/level")]
+    [InlineData(
+        "resources/DrumvaleFrameworkSettings.yaml", "{sceneBuildIndex: 1,", "{sceneBuildIndex: -1,",
+        "resources/DrumvaleFrameworkSettings.yaml:18: sceneBuildIndex: resources/SceneOrder.yaml has no scene at the index -1")]
+    [InlineData(
+        "resources/DrumvaleFrameworkSettings.yaml", "{sceneBuildIndex: 1,", "{sceneBuildIndex: 2147483647,",
+        "resources/DrumvaleFrameworkSettings.yaml:18: sceneBuildIndex: resources/SceneOrder.yaml has no scene at the index 2147483647")]
+    [InlineData(
+        "resources/DrumvaleFrameworkSettings.yaml", "_sceneOnDemandReference: scenes/world_2}", "_sceneOnDemandReference: resources/DrumvaleFrameworkSettings}",
+        "resources/DrumvaleFrameworkSettings.yaml:26: _sceneOnDemandReference: 'resources/DrumvaleFrameworkSettings' is a FrameworkSettings, not a scene")]
+    [InlineData(
+        "resources/SceneOrder.yaml", "[scenes/boot, scenes/level]", "[scenes/boot, scenes/boot, scenes/level]",
+        "resources/SceneOrder.yaml:2: Scenes: scenes/boot is listed twice; each scene has one index")]
+    [InlineData(
+        "resources/SaveMaster.yaml", "_saves:...", "_saves: []\n",
+        "resources/SaveMaster.yaml:2: _saves: lists no UserSave, and the game cannot be played without it")]
+    [InlineData(
+        "resources/SaveMaster.yaml", "  - settings/saves/vault\n", "",
+        "resources/SaveMaster.yaml:3: _saves: lists no VaultSave, and the game cannot be played without it")]
+    [InlineData(
+        "resources/SaveMaster.yaml", "  - settings/saves/vault\n", "  - settings/saves/vault\n  - settings/saves/vault\n",
+        "resources/SaveMaster.yaml:8: _saves: a VaultSave is listed twice; the game keeps one record of each kind")]
     [MemberData(nameof(ListsEmptiedOrRepeated))]
     public void Content_that_the_game_cannot_play_ends_it_with_one_whole_line(string file, string whole, string broken, string said)
     {

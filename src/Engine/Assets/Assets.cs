@@ -31,6 +31,9 @@ public static class Assets
     public static T RequireResource<T>(string name) where T : class =>
         FindResource<T>(name) ?? throw new ContentException($"{ResourceFolder}{name}{ContentFiles.Yaml}: is missing, and the game cannot start without it");
 
+    /// <summary>The asset of that name if it has been read, or is being read now; null otherwise, without reading it.</summary>
+    public static Asset? FindRead(string name) => Loaded.GetValueOrDefault(name);
+
     public static AssetHandle<T> LoadAsync<T>(AssetReference reference) where T : class => new(reference.Name);
 
     /// <summary>Loads every file, and lists all that is wrong with any of them.</summary>

@@ -30,7 +30,7 @@ public sealed class PhysicsSettings : SettingsAsset
     /// <summary>Restricts one layer to the layers listed.</summary>
     public sealed class LayerRule
     {
-        public int Layer;
-        public int[] Touches = [];
+        [Within(0, LayerCount - 1)] public int Layer;
+        [Within(0, LayerCount - 1)] public int[] Touches = [];
     }
 }

@@ -7,7 +7,7 @@ public sealed class AssetLoaderTests : IDisposable
 {
     private readonly TestEngine _engine = new(
     [
-        ("resources/SceneOrder", "type: SceneOrder\nScenes: [test/hall, test/broken]"),
+        ("resources/SceneOrder", "type: SceneOrder\nScenes: [test/hall, scenes/level, test/broken]"),
         ("test/hall", "objects: {Hall: {}}"),
         ("test/attic", "objects: {Attic: {}}"),
         ("test/broken", "objects: {Ruin: {components: {NoSuchThing: {}}}}"),
@@ -20,7 +20,7 @@ public sealed class AssetLoaderTests : IDisposable
                 _shouldBeActiveScene: true
                 _sceneReference: {sceneBuildIndex: 0, scenePath: test/hall}
               - {type: SceneData, name: attic, _contentIsOnDemand: true, _sceneOnDemandReference: test/attic}
-              - {type: SceneData, name: broken, _sceneReference: {sceneBuildIndex: 1}}
+              - {type: SceneData, name: broken, _sceneReference: {sceneBuildIndex: 2}}
             """),
     ]);
 

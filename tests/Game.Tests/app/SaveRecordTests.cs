@@ -200,8 +200,8 @@ public sealed class SaveRecordTests : IDisposable
     public void A_record_is_found_only_by_its_exact_type()
     {
         Assert.NotNull(SaveMaster.GetSave<LevelSessionSave>());
-        Assert.Null(SaveMaster.GetSave<SaveData>());
-        Assert.Equal(["Missing save SaveData"], _engine.Errors);
+        var lacking = Assert.Throws<ContentException>(SaveMaster.GetSave<SaveData>);
+        Assert.Equal("resources/SaveMaster.yaml:3: _saves: lists no SaveData, and the game cannot be played without it", lacking.Message);
     }
 
     private string PathOf(string name) => Path.Combine(_engine.DataFolder, $"{name}.{SaveData.DefaultExtension}");

@@ -3,8 +3,11 @@ using DrumvaleTools.LoaderManager;
 namespace DrumvaleFramework;
 
 /// <summary>Names the scenes shared by all levels, and the sequences of level scenes.</summary>
-public sealed class SceneSettings : FrameworkModule
+public sealed class SceneSettings : FrameworkModule, ILoadHook
 {
+    /// <summary>The global scene that every level shares.</summary>
+    public const string LevelScene = "Level";
+
     private const string Advice = ", in scene settings, check the scene settings entry in framework window";
 
     [Serialized] private List<SceneItem> _globalScenes = [];
@@ -41,6 +44,19 @@ public sealed class SceneSettings : FrameworkModule
 
         return item?.LevelSequence;
     }
+
+    /// <summary>The game opens the level scene, then the worlds of the first level sequence, and has nothing to play without them.</summary>
+    void ILoadHook.OnLoaded()
+    {
+        var node = ContentNode.Of(this);
+        if (!_globalScenes.Exists(scene => scene.Name == LevelScene))
+            throw Blamed(node?["_globalScenes"] ?? node, $"no scene here is named \"{LevelScene}\", and the game cannot start without it");
+        if (_levelSequences.Count == 0)
+            throw Blamed(node?["_levelSequences"] ?? node, "names no level sequence, and the game cannot start without the first, the worlds in order");
+    }
+
+    private static Exception Blamed(ContentNode? node, string problem) =>
+        node is null ? new FormatException(problem) : node.Error(problem);
 
     /// <summary>A global scene and the name it is asked for by.</summary>
     public sealed class SceneItem

@@ -1,7 +1,7 @@
 namespace DrumvaleTools.PerformanceAdapter;
 
 /// <summary>The table of performance tiers, in ascending order, with each tier's settings at the same position.</summary>
-public sealed class PerformanceApdaterSettings : SettingsAsset
+public sealed class PerformanceApdaterSettings : SettingsAsset, ILoadHook
 {
     private static readonly int[] _memoryTreshold = [500, 1024, 4096, 16000];
     private static PerformanceApdaterSettings? _instance;
@@ -62,6 +62,24 @@ public sealed class PerformanceApdaterSettings : SettingsAsset
 
     /// <summary>Authoring: gives every tier a place for its settings.</summary>
     public void UpdateTierSettings() => Array.Resize(ref _tierSettings, _tierDefinition.Length);
+
+    /// <summary>The device falls into one of the tiers and takes the settings at the same place, so each tier needs its own.</summary>
+    void ILoadHook.OnLoaded()
+    {
+        var node = ContentNode.Of(this);
+        if (_tierDefinition.Length == 0)
+            throw Blamed(node?["_tierDefinition"] ?? node, "names no tier; the device needs one to fall into");
+        if (_tierSettings.Length != _tierDefinition.Length)
+        {
+            throw Blamed(
+                node?["_tierSettings"] ?? node,
+                $"holds the settings of {_tierSettings.Length} tiers, but _tierDefinition names {_tierDefinition.Length}; " +
+                "each tier has its settings at the same place");
+        }
+    }
+
+    private static Exception Blamed(ContentNode? node, string problem) =>
+        node is null ? new FormatException(problem) : node.Error(problem);
 
     [Startup(StartupPhase.Reset)]
     private static void ResetStatic() => _instance = null;

@@ -6,7 +6,8 @@ namespace Gameplay;
 /// <summary>The scenes that make up levels: the one that all share, and one for each world.</summary>
 internal static class LevelScenes
 {
-    public static SceneData Shared => FrameworkSettings.SceneSettings?.GetSceneData("Level") ?? throw Missing("\"Level\" scene");
+    public static SceneData Shared => FrameworkSettings.SceneSettings?.GetSceneData(SceneSettings.LevelScene)
+        ?? throw Missing($"\"{SceneSettings.LevelScene}\" scene");
 
     public static LevelSequence Worlds =>
         FrameworkSettings.SceneSettings?.GetMainLevelSequence() ?? throw Missing("main level sequence");

@@ -1,7 +1,7 @@
 namespace DrumvaleTools.Vault;
 
 /// <summary>The currencies that the vault knows.</summary>
-public sealed class VaultSettings : SettingsAsset
+public sealed class VaultSettings : SettingsAsset, ILoadHook
 {
     public string Format = "{0}{1}";
     public string[] Formats = [];
@@ -23,5 +23,18 @@ public sealed class VaultSettings : SettingsAsset
         EngineLog.Error($"[Vault] Cant find currency {type}");
         EngineLog.Error("Currency list is : " + string.Join('\n', _currencyTable));
         return null;
+    }
+
+    /// <summary>The vault finds a currency by its type, so one listed twice would leave it two balances for one.</summary>
+    void ILoadHook.OnLoaded()
+    {
+        foreach (var (index, currency) in _currencies.Index())
+        {
+            if (Array.FindIndex(_currencies, other => other.Type == currency.Type) == index)
+                continue;
+
+            var problem = $"{currency.Type} is listed twice; the vault keeps each currency once";
+            throw (Exception?)ContentNode.Of(this)?["_currencies"]?.Items.ElementAtOrDefault(index)?.Error(problem) ?? new FormatException(problem);
+        }
     }
 }
