@@ -40,7 +40,7 @@ public class ContentTests
     [InlineData(
         "type: SpawnWave\n_groups:\n  - InternalTime: -4\n" +
         "    Group: {Items: [{Enemy: FastT1, Count: -6, TimeMode: Sequential, SequenceCount: 2, SequentialDelay: -0.8}]}",
-        "bad.yaml:3: InternalTime: must be from 0 to 60, but is -4\nbad.yaml:4: Count: must be from 0 to 1000, but is -6\n" +
+        "bad.yaml:3: InternalTime: must be from 0 to 600, but is -4\nbad.yaml:4: Count: must be from 0 to 1000, but is -6\n" +
         "bad.yaml:4: SequentialDelay: must be from 0 to 60, but is -0.8")]
     [InlineData(
         "base: settings/combat/world_1\nEnemyDatabase: {Data: [{base: settings/combat/archetypes/goblin}]}\nWaveSettings:\n  Items:\n" +
@@ -314,17 +314,21 @@ public class ContentTests
         "    - Wave: # 1\n        _groups:\n" +
         "          - InternalTime: 1e30\n            Group: {Items: [{Enemy: BaseT1, Count: 2}]}\n" +
         "          - InternalTime: 5\n            Group: {Items: [{Enemy: BaseT1, Count: 2}]}\n",
-        "settings/combat/world_1.yaml:20: InternalTime: must be from 0 to 60, but is 1e30")]
+        "settings/combat/world_1.yaml:20: InternalTime: must be from 0 to 600, but is 1e30")]
     [InlineData(
         "settings/combat/world_1.yaml", FirstWaveOfWorld1,
         "    - Wave: # 1\n        _groups:\n" +
         "          - InternalTime: 0\n            Group: {Items: [{Enemy: BaseT1, Count: 2}]}\n" +
         "          - InternalTime: 1e9\n            Group: {Items: [{Enemy: BaseT1, Count: 2}]}\n",
-        "settings/combat/world_1.yaml:22: InternalTime: must be from 0 to 60, but is 1e9")]
+        "settings/combat/world_1.yaml:22: InternalTime: must be from 0 to 600, but is 1e9")]
     [InlineData(
         "settings/combat/world_1.yaml", "Count: 3}]}\n          - InternalTime: 4\n" + SequenceOfWave2 + "0.8",
         "Count: 3}]}\n          - InternalTime: 4\n" + SequenceOfWave2 + "1e9",
         "settings/combat/world_1.yaml:29: SequentialDelay: must be from 0 to 60, but is 1e9")]
+    [InlineData(
+        "settings/combat/world_1.yaml", "{Enemy: FastT1, Count: 4, TimeMode: Sequential, SequenceCount: 2, SequentialDelay: 0.8}",
+        "{Enemy: FastT1, Count: 100, TimeMode: Sequential, SequenceCount: 1, SequentialDelay: 60}",
+        "settings/combat/world_1.yaml:25: Wave: a wave may send its last enemy at most 600 s after its start, but this sends it after 5944 s")]
     [InlineData(
         "worlds/parts/world.yaml", "Stair:\n        components:\n          ChunkLayer: {_dimension: Y, _spawnDistance: 3,",
         "Stair:\n        components:\n          ChunkLayer: {_dimension: Y, _spawnDistance: 1000000,",

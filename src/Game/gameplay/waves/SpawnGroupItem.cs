@@ -4,7 +4,7 @@ namespace Gameplay;
 public sealed class SpawnGroupItem
 {
     /// <summary>Seconds after the wave's start.</summary>
-    [Seconds] public float InternalTime;
+    [Within(0, SpawnWave.MostSeconds)] public float InternalTime;
 
     public SpawnGroup Group = null!;
 }

@@ -11,6 +11,9 @@ public sealed class SpawnWave : SettingsAsset, ILoadHook
     /// <summary>The most enemies that one wave may send. The game's own send at most 16.</summary>
     public const int MostEnemies = (int)CountAttribute.Most;
 
+    /// <summary>How long after its start a wave may still send an enemy, in seconds. The game's own send their last by 10 s.</summary>
+    public const double MostSeconds = 600;
+
     [Serialized] private SpawnGroupItem[] _groups = [];
 
     public IReadOnlyList<SpawnGroupItem> Groups => _groups;
@@ -34,5 +37,22 @@ public sealed class SpawnWave : SettingsAsset, ILoadHook
         var sent = _groups.Sum(item => item.Group.Items.Sum(spawn => (long)spawn.Count));
         if (sent > MostEnemies)
             throw new FormatException($"a wave may send at most {MostEnemies} enemies, but this sends {sent}");
+
+        // Each delay has its own bound too, but a sequence pauses after each of its batches.
+        var last = _groups.Max(item => item.InternalTime + item.Group.Items.Select(LastSentAfter).DefaultIfEmpty().Max());
+        if (last > MostSeconds)
+        {
+            throw new FormatException(
+                $"a wave may send its last enemy at most {MostSeconds} s after its start, but this sends it after " +
+                $"{last.ToString(System.Globalization.CultureInfo.InvariantCulture)} s");
+        }
     }
+
+    /// <summary>Seconds from the group's time to the item's last enemy.</summary>
+    private static double LastSentAfter(SpawnItem item) => item.TimeMode switch
+    {
+        SpawnTimeMode.OverTime => item.OverTimeDuration,
+        SpawnTimeMode.Sequential => Math.Max(0, Math.Ceiling(item.Count / (double)Math.Max(item.SequenceCount, 1)) - 1) * item.SequentialDelay,
+        _ => 0,
+    };
 }
