@@ -180,7 +180,7 @@ public class ContentTests
     [InlineData(
         "skills/meshes/ice_spikes.yaml", "Segments: 5, Mirror: X,\n", "Segments: 5, Mirror: X,:\n",
         "skills/meshes/ice_spikes.yaml:6: a ':' has no key before it")]
-    [InlineData("hero/hero.yaml", "Speed: 3.3", "Speed: 0", "hero/hero.yaml:17: Speed: must be above 0, but is 0")]
+    [InlineData("hero/hero.yaml", "Speed: 3.3", "Speed: 0", "hero/hero.yaml:17: Speed: must be from 0.5 to 20, but is 0")]
     [InlineData(
         "settings/balancing.yaml", "Stat: 80 + 20 * level", "Stat: 100 - 20 * level",
         "settings/balancing.yaml:5: Stat: the formula '100 - 20 * level' gives 0 at level 5, but must be above 0")]
@@ -396,6 +396,41 @@ public class ContentTests
     [InlineData(
         "resources/SaveMaster.yaml", "  - settings/saves/vault\n", "  - settings/saves/vault\n  - settings/saves/vault\n",
         "resources/SaveMaster.yaml:8: _saves: a VaultSave is listed twice; the game keeps one record of each kind")]
+    [InlineData(
+        "ui/camera.yaml", "OrthographicSize: 9.6", "OrthographicSize: 0",
+        "ui/camera.yaml:5: OrthographicSize: must be above 0 and at most 100, but is 0")]
+    [InlineData(
+        "ui/camera.yaml", "OrthographicSize: 9.6", "OrthographicSize: 1e30",
+        "ui/camera.yaml:5: OrthographicSize: must be above 0 and at most 100, but is 1e30")]
+    [InlineData(
+        "enemies/chest.yaml", "Center: [0, 0.8, 0]", "Center: [0, 1e9, 0]",
+        "enemies/chest.yaml:3: Center: must be from -10 to 10, but is 1e9")]
+    [InlineData(
+        "settings/stair.yaml", "OuterRadius: 5.5", "OuterRadius: 1e30",
+        "settings/stair.yaml:4: OuterRadius: must be from 0 to 10, but is 1e30")]
+    [InlineData(
+        "settings/stair.yaml", "Slope: 8", "Slope: 1e9",
+        "settings/stair.yaml:4: Slope: must be from 0 to 20, but is 1e9")]
+    [InlineData(
+        "enemies/boss.yaml", "_moveAnimationSpeedFactor: 1.16", "_moveAnimationSpeedFactor: 1e30",
+        "enemies/boss.yaml:10: _moveAnimationSpeedFactor: must be from 0 to 100, but is 1e30")]
+    [InlineData(
+        "enemies/boss.yaml", "NavigationFollower: {Radius: 0.95}", "NavigationFollower: {Radius: 3.4e38}",
+        "enemies/boss.yaml:6: Radius: must be from 0 to 100, but is 3.4e38")]
+    [InlineData(
+        "figures/models/brute.yaml", "Taper: 0.88", "Taper: 1e30",
+        "figures/models/brute.yaml:6: Taper: must be from 0 to 100, but is 1e30")]
+    [InlineData(
+        "hero/hero.yaml", "Speed: 3.3", "Speed: 1e30",
+        "hero/hero.yaml:17: Speed: must be from 0.5 to 20, but is 1e30")]
+    [InlineData("hero/hero.yaml", "Speed: 3.3", "Speed: 1e-9", "hero/hero.yaml:17: Speed: must be from 0.5 to 20, but is 1e-9")]
+    [InlineData("hero/hero.yaml", "Max: 100", "Max: 0", "hero/hero.yaml:20: Max: must be above 0, but is 0")]
+    [InlineData(
+        "hero/hero.yaml", "layer: 9", "layer: 0",
+        "hero/hero.yaml:6: Player: the hero's layer must be 9, not 0")]
+    [InlineData(
+        "enemies/enemy.yaml", "layer: 10", "layer: 0",
+        "enemies/enemy.yaml:9: Enemy: an enemy's layer must be 10, not 0")]
     [MemberData(nameof(ListsEmptiedOrRepeated))]
     public void Content_that_the_game_cannot_play_ends_it_with_one_whole_line(string file, string whole, string broken, string said)
     {

@@ -37,6 +37,10 @@ public abstract class LimitAttribute(double lowest, double highest, bool allowsL
 
     private IEnumerable<string> ProblemsOf(ContentNode node, object? value)
     {
+        // A point or a size is limited in each of its coordinates.
+        if (value is Vector3 vector && node.IsList && node.Items.Count == 3)
+            return [.. ProblemsOf(node.Items[0], vector.X), .. ProblemsOf(node.Items[1], vector.Y), .. ProblemsOf(node.Items[2], vector.Z)];
+
         if (value is not (int or long or float or double))
             return [];
 
@@ -92,5 +96,17 @@ public sealed class CountAttribute() : LimitAttribute(0, Most)
     public const double Most = 1000;
 }
 
-/// <summary>A number whose useful span is its own, narrower than its kind's: how many chunks away the world is built.</summary>
-public sealed class WithinAttribute(double lowest, double highest) : LimitAttribute(lowest, highest);
+/// <summary>
+/// A number whose useful span is its own, narrower than its kind's: how many chunks away the world is built, how wide the
+/// stair is. Some may not be the lowest itself: a walking speed of 0 never reaches a foe.
+/// </summary>
+public sealed class WithinAttribute(double lowest, double highest, bool allowsLowest = true) : LimitAttribute(lowest, highest, allowsLowest);
+
+/// <summary>
+/// How many times a size or a pace is taken: how much wider a piece is at its top, how much faster a body's clips play. A
+/// body many times its own size or pace is already past what can be meant, and by <see cref="Most"/> nothing is left to see.
+/// </summary>
+public sealed class FactorAttribute() : LimitAttribute(0, Most)
+{
+    public const double Most = 100;
+}

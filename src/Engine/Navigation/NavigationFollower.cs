@@ -11,7 +11,7 @@ public sealed class NavigationFollower : Component
 
     private const float SecondsToFullSpeed = 0.15f;
 
-    public float Radius = 0.4f;
+    [Distance] public float Radius = 0.4f;
     public float MaxSpeed = 3;
     public bool CanMove = true;
 

@@ -3,7 +3,8 @@ namespace Newel.Engine;
 /// <summary>What spheres, capsules and boxes share. Only these can be the shape of a moving body or a trigger.</summary>
 public abstract class ConvexCollider : Collider
 {
-    [Serialized]
+    /// <summary>Near its object: a trigger far off its figure is one that nothing ever walks into.</summary>
+    [Serialized, Within(-10, 10)]
     public Vector3 Center { get; set => Reshape(ref field, value); }
 
     internal Solid Solid { get; private set; }

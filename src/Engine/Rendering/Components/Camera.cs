@@ -21,8 +21,8 @@ public sealed class Camera : Component
 
     public bool Orthographic;
 
-    /// <summary>Half the height that an orthographic camera sees.</summary>
-    public float OrthographicSize = 5f;
+    /// <summary>Half the height that an orthographic camera sees. At 0 it sees nothing, and nothing on it can be tapped.</summary>
+    [Within(0, DistanceAttribute.Most, allowsLowest: false)] public float OrthographicSize = 5f;
 
     public float Near = 0.3f;
 

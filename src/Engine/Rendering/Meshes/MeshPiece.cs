@@ -35,7 +35,7 @@ public class MeshPiece
     public float Bevel;
 
     /// <summary>The width of the top as a share of the bottom's.</summary>
-    public float Taper = 1f;
+    [Factor] public float Taper = 1f;
 
     /// <summary>How far each corner may stray, for rocks and foliage.</summary>
     public float Rough;

@@ -6,7 +6,9 @@ namespace Gameplay.Combat;
 public sealed class StatPoolValue
 {
     [AtLeast(0)] public float Value;
-    [AtLeast(0)] public float Max = 1;
+
+    /// <summary>A pool with no room starts empty and takes no hits: a hero who can neither be hurt nor die.</summary>
+    [Above(0)] public float Max = 1;
 
     /// <summary>The maximum has been set.</summary>
     public event Action? Initialised;

@@ -5,7 +5,7 @@ using Gameplay.Combat;
 namespace Gameplay;
 
 /// <summary>An enemy's life: out of its pool, into the fight, dead on the steps for a while, and back to the pool.</summary>
-public sealed class Enemy : Component
+public sealed class Enemy : Component, ILoadHook
 {
     public const float DEACTIVATE_ON_DEATH_DELAY = 5;
 
@@ -24,6 +24,13 @@ public sealed class Enemy : Component
     [Serialized] public RagdollControl Ragdoll { get; private set; } = null!;
 
     [Serialized] public bool IsBoss { get; private set; }
+
+    /// <summary>The hero's blows and spells look for foes on the enemy layer alone: a foe elsewhere can never be killed.</summary>
+    void ILoadHook.OnLoaded()
+    {
+        if (Owner.Layer != LayerManager.EnemyLayer.Layer)
+            throw new FormatException($"an enemy's layer must be {LayerManager.EnemyLayer.Layer}, not {Owner.Layer}");
+    }
 
     public void Die()
     {

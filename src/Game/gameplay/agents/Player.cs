@@ -6,7 +6,7 @@ using Gameplay.Combat;
 namespace Gameplay;
 
 /// <summary>The hero: it ties body, brain, combat and cameras together, from its spawn through the run to its death.</summary>
-public sealed class Player : Component
+public sealed class Player : Component, ILoadHook
 {
     private const float CameraBlendSeconds = 0.5f;
     private const float FirstDepthDelay = 0.5f;
@@ -30,6 +30,13 @@ public sealed class Player : Component
     [Serialized] public CameraEffect CameraEffect { get; private set; } = null!;
 
     [Serialized] public CameraPowerupEffect CameraPowerupEffect { get; private set; } = null!;
+
+    /// <summary>A chest opens for what touches it on the hero's layer alone: a hero elsewhere never opens one.</summary>
+    void ILoadHook.OnLoaded()
+    {
+        if (Owner.Layer != LayerManager.AllyLayer.Layer)
+            throw new FormatException($"the hero's layer must be {LayerManager.AllyLayer.Layer}, not {Owner.Layer}");
+    }
 
     /// <summary>Stands the hero at the foot of the stair, seen by the start camera.</summary>
     public void Initialise()

@@ -19,7 +19,7 @@ public sealed class AgentAnimation : Component, ILoadHook
     ];
 
     [Serialized] private bool _debug;
-    [Serialized, AtLeast(0)] private float _moveAnimationSpeedFactor = 1;
+    [Serialized, Factor] private float _moveAnimationSpeedFactor = 1;
     [Serialized] private IRef<IHaveSpeed> _speedAgent = new();
     [Serialized] private ClipTransition _move = null!;
     [Serialized] private string _moveSpeedName = "";

@@ -45,11 +45,13 @@ public sealed class Stair(StairSettings settings)
         /// <summary>A point on the axis. Its height plays no part.</summary>
         public Vector3 Origin;
 
+        // The chunks are modelled to a stair of about this size: much wider, and the foes are left behind the hero; much
+        // steeper, and the hero can no longer climb it.
         [Distance] public float InnerRadius;
-        public float OuterRadius;
+        [Within(0, 10)] public float OuterRadius;
 
         /// <summary>The rise over one full turn.</summary>
-        public float Slope;
+        [Within(0, 20)] public float Slope;
 
         [AtLeast(0)] public float StepHeight;
         [AtLeast(0)] public float StepWidth;
