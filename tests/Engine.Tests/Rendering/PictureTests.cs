@@ -124,11 +124,19 @@ public sealed class PictureTests
         {
             Picture("<filter id=\"f\"><feGaussianBlur stdDeviation=\"1e6\"/></filter>\n<g>\n" +
                 string.Concat(Enumerable.Repeat("<rect width=\"4\" height=\"4\" filter=\"url(#f)\"/>", 2000)) + "</g>"),
-            "3: g: more than 100 parts are painted through a filter here, counting each wherever it is named; a picture may paint at most 100 so"
+            "3: g: more than 5 filter effects are painted here, counting each for every part that it is painted on; a picture may paint at most 5"
+        },
+        {
+            Picture("<filter id=\"f\">" + string.Concat(Enumerable.Repeat("<feOffset dx=\"1\"/>", 6)) + "</filter>\n<rect width=\"8\" height=\"8\" filter=\"url(#f)\"/>"),
+            "3: rect: more than 5 filter effects are painted here, counting each for every part that it is painted on; a picture may paint at most 5"
         },
         {
             Picture("<filter id=\"f\">\n<feMorphology radius=\"1\"/></filter><rect width=\"8\" height=\"8\" filter=\"url(#f)\"/>"),
-            "3: feMorphology: this filter effect takes seconds to paint; a picture may not use it"
+            "3: feMorphology: this filter effect takes a second or more to paint at a large size; a picture may not use it"
+        },
+        {
+            Picture("<filter id=\"f\"\n x=\"-10\" width=\"100\"><feDropShadow stdDeviation=\"9\"/></filter><rect width=\"8\" height=\"8\" filter=\"url(#f)\"/>"),
+            "3: x: a filter's region may not be set; a filter paints its part and a margin of a tenth around it"
         },
         {
             "<?xml version=\"1.0\" encoding=\"utf-16\"?>\n" + Picture("<rect width=\"8\" height=\"8\"/>"),

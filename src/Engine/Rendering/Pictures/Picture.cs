@@ -26,13 +26,15 @@ public sealed partial class Picture : Asset, IFileAsset
     private const int MaxDrawnParts = 10_000;
 
     /// <summary>
-    /// How many times a picture may paint a part through a filter, counting a part again wherever it is named. A filter
-    /// works on every pixel that the part covers, so each costs as much as a picture of its own.
+    /// How many filter effects a picture may paint, an effect again for each part that its filter is painted on, wherever
+    /// that part is named. An effect works on every pixel that its part may cover, which at a large size costs as much as
+    /// a picture of its own: at 1024 pixels, the costliest that are allowed take up to 0.4 s each. The shipped pictures
+    /// paint none.
     /// </summary>
-    private const int MaxFilteredParts = 100;
+    private const int MaxFilterEffects = 5;
 
-    /// <summary>Filter effects that cost seconds for one part at a large size, whatever their numbers say.</summary>
-    private static readonly HashSet<string> CostlyEffects = ["feMorphology"];
+    /// <summary>Filter effects that take a second or more for one part at 1024 pixels, whatever their numbers say.</summary>
+    private static readonly HashSet<string> CostlyEffects = ["feMorphology", "feConvolveMatrix", "feDiffuseLighting", "feSpecularLighting"];
 
     private static readonly Lock ParserLock = new();
 
@@ -49,6 +51,7 @@ public sealed partial class Picture : Asset, IFileAsset
     private static readonly HashSet<string> ColourAttributes = ["fill", "stroke", "stop-color", "flood-color", "lighting-color", "color"];
 
     private Lazy<SKSvg>? _drawing;
+    private ContentException? _broken;
 
     /// <summary>Its width and height, or else those of its view box.</summary>
     public Vector2 Size { get; private set; } = Vector2.One;
@@ -73,7 +76,9 @@ public sealed partial class Picture : Asset, IFileAsset
             if (element.Ancestors().Skip(MaxNesting - 1).Any())
                 throw Fault(element, $"{element.Name.LocalName}: parts are nested more than {MaxNesting} deep here; a picture may nest at most {MaxNesting}");
             if (CostlyEffects.Contains(element.Name.LocalName))
-                throw Fault(element, $"{element.Name.LocalName}: this filter effect takes seconds to paint; a picture may not use it");
+                throw Fault(element, $"{element.Name.LocalName}: this filter effect takes a second or more to paint at a large size; a picture may not use it");
+            if (element.Name.LocalName == "filter" && element.Attributes().FirstOrDefault(attribute => attribute.Name.LocalName is "x" or "y" or "width" or "height") is { } region)
+                throw Fault(region, $"{region.Name.LocalName}: a filter's region may not be set; a filter paints its part and a margin of a tenth around it");
             foreach (var attribute in element.Attributes())
             {
                 CheckReferences(attribute);
@@ -103,6 +108,7 @@ public sealed partial class Picture : Asset, IFileAsset
         // Parsing is slow and painting is quick, so the parsing is got out of the way before the picture is first shown.
         // It touches nothing of the game's, which is why it may have a thread of its own. One read before the engine runs, as
         // the window's icon is, is parsed where it is first painted.
+        _broken = null;
         var drawing = _drawing = new Lazy<SKSvg>(() => Parse(text));
         if (Runtime.IsRunning && Drawing.IsAvailable)
         {
@@ -228,7 +234,7 @@ public sealed partial class Picture : Asset, IFileAsset
     /// <summary>
     /// Counts the parts that the picture draws and how deep they nest, a part again wherever it is named by <c>href</c> or
     /// <c>url(#id)</c>, and refuses the picture past <see cref="MaxDrawnParts"/>, <see cref="MaxNesting"/> or
-    /// <see cref="MaxFilteredParts"/>. A marker is drawn at each point of the part that names it, so it counts that many
+    /// <see cref="MaxFilterEffects"/>. A marker is drawn at each point of the part that names it, so it counts that many
     /// times. Each part is counted once, from the bottom up, and without recursion, so that a long chain of names costs no
     /// stack. A name that leads back to a part still being counted closes a cycle, which the drawing library would follow
     /// without end, and is refused.
@@ -293,7 +299,7 @@ public sealed partial class Picture : Asset, IFileAsset
                 }
 
                 if (below.Part.Name.LocalName == "filter" && (below.Name is not null || below.BySheet))
-                    filtered++;
+                    filtered += Math.Max(belowParts - 1, 1);
                 var times = below.Part.Name.LocalName == "marker" ? points.Value : 1;
                 total = Math.Min(total + (belowParts * times), int.MaxValue);
                 filtered = Math.Min(filtered + (belowFiltered * times), int.MaxValue);
@@ -304,8 +310,8 @@ public sealed partial class Picture : Asset, IFileAsset
                 throw Fault(part, TooMany(part));
             if (depth > MaxNesting)
                 throw Fault(part, $"{part.Name.LocalName}: parts are nested more than {MaxNesting} deep here, counting the parts that are named; a picture may nest at most {MaxNesting}");
-            if (filtered > MaxFilteredParts)
-                throw Fault(part, $"{part.Name.LocalName}: more than {MaxFilteredParts} parts are painted through a filter here, counting each wherever it is named; a picture may paint at most {MaxFilteredParts} so");
+            if (filtered > MaxFilterEffects)
+                throw Fault(part, $"{part.Name.LocalName}: more than {MaxFilterEffects} filter effects are painted here, counting each for every part that it is painted on; a picture may paint at most {MaxFilterEffects}");
             counted[part] = new Count((int)total, depth, (int)filtered);
         }
 
@@ -369,7 +375,7 @@ public sealed partial class Picture : Asset, IFileAsset
     /// <summary>A part below another, as its child or named by it; <see cref="Name"/> is the attribute that names it, if one does.</summary>
     private readonly record struct Edge(XElement Part, XAttribute? Name, string? Reference, bool BySheet = false);
 
-    /// <summary>What a part draws, itself included: how many parts, how deep, and how many of them through a filter.</summary>
+    /// <summary>What a part draws, itself included: how many parts, how deep, and how many filter effects.</summary>
     private readonly record struct Count(int Parts, int Depth, int Filtered);
 
     /// <summary>
@@ -429,12 +435,32 @@ public sealed partial class Picture : Asset, IFileAsset
     }
 
     /// <summary>Paints the picture onto the canvas, stretched to the width and height.</summary>
+    /// <exception cref="ContentException">The drawing library could not read the picture, which it does only now.</exception>
     public void Paint(SKCanvas canvas, int width, int height)
     {
-        if (_drawing?.Value.Picture is { } drawing)
+        if (Parsed() is { } drawing)
         {
             canvas.Scale(width / drawing.CullRect.Width, height / drawing.CullRect.Height);
             canvas.DrawPicture(drawing);
+        }
+    }
+
+    /// <summary>The parsed picture; a fault of the library's is this file's content fault, however late it comes.</summary>
+    private SKPicture? Parsed()
+    {
+        if (_broken is not null)
+            throw _broken;
+        try
+        {
+            return _drawing?.Value.Picture;
+        }
+        catch (Exception exception)
+        {
+            var fault = exception.GetBaseException();
+            _broken = new ContentException($"{ContentName}.svg:{(fault is XmlException { LineNumber: > 0 } xml ? xml.LineNumber : 1)}: {fault.Message}");
+            if (Runtime.IsRunning)
+                Runtime.Fail(_broken);
+            throw _broken;
         }
     }
 
