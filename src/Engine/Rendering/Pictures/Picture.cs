@@ -287,7 +287,7 @@ public sealed partial class Picture : Asset, IFileAsset
                 continue;
             }
 
-            var points = new Lazy<long>(() => Points(part));
+            long? points = null;
             var (total, depth, filtered) = (1L, 1, 0L);
             foreach (var below in Below(part))
             {
@@ -300,7 +300,7 @@ public sealed partial class Picture : Asset, IFileAsset
 
                 if (below.Part.Name.LocalName == "filter" && (below.Name is not null || below.BySheet))
                     filtered += Math.Max(belowParts - 1, 1);
-                var times = below.Part.Name.LocalName == "marker" ? points.Value : 1;
+                var times = below.Part.Name.LocalName == "marker" ? points ??= Points(part) : 1;
                 total = Math.Min(total + (belowParts * times), int.MaxValue);
                 filtered = Math.Min(filtered + (belowFiltered * times), int.MaxValue);
                 depth = Math.Max(depth, belowDepth + 1);
