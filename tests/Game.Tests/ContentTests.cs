@@ -431,6 +431,15 @@ public class ContentTests
     [InlineData(
         "enemies/enemy.yaml", "layer: 10", "layer: 0",
         "enemies/enemy.yaml:9: Enemy: an enemy's layer must be 10, not 0")]
+    [InlineData(
+        "ui/icons/coin.svg", "<svg xmlns=", "<?xml version=\"1.0\" encoding=\"utf-16\"?>\n<svg xmlns=",
+        "ui/icons/coin.svg:1: encoding: 'utf-16' is not read here; a picture is written in UTF-8")]
+    [InlineData(
+        "ui/icons/coin.svg", Coin5, "<g id=\"c\"><use href=\"#c\"/></g>",
+        "ui/icons/coin.svg:5: href: '#c' names a part that it is drawn within, so the two would draw each other without end; a picture may not name its parts in a cycle")]
+    [InlineData(
+        "ui/icons/coin.svg", Coin5, "<?xml-stylesheet type=\"text/css\" href=\"file:///tmp/coin.css\"?>",
+        "ui/icons/coin.svg:5: <?xml-stylesheet?>: a picture may not name a style sheet or anything else outside itself")]
     [MemberData(nameof(ListsEmptiedOrRepeated))]
     public void Content_that_the_game_cannot_play_ends_it_with_one_whole_line(string file, string whole, string broken, string said)
     {

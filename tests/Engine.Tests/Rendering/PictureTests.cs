@@ -96,12 +96,86 @@ public sealed class PictureTests
         Assert.InRange(clock.Elapsed.TotalSeconds, 0, 2);
     }
 
-    [Fact]
-    public void A_part_that_names_itself_is_drawn_once_and_a_cycle_of_names_is_no_fault()
+    /// <summary>Pictures that the count or the search for references would miss, and the drawing library would not.</summary>
+    public static TheoryData<string, string> Hidden() => new()
     {
-        using var engine = new TestEngine([("looped.svg", Picture("<g id=\"a\"><rect width=\"8\" height=\"8\" fill=\"#f00\"/><use href=\"#a\"/></g><use id=\"b\" href=\"#c\"/><use id=\"c\" href=\"#b\"/>"))]);
+        {
+            // A is counted first, and B within it while A is still open: B's small count hid that it draws all of A.
+            Picture("<defs><g id=\"L\">" + string.Concat(Enumerable.Repeat("<rect/>", 100)) + "</g>\n" +
+                "<g id=\"B\">\n<use href=\"#A\"/></g>\n" +
+                string.Concat("EFG".Select((id, level) => $"<g id=\"{id}\">{string.Concat(Enumerable.Repeat($"<use href=\"#{"BEF"[level]}\"/>", 10))}</g>\n")) +
+                "</defs><use href=\"#G\"/>\n<g id=\"A\">" + string.Concat(Enumerable.Repeat("<use href=\"#L\"/>", 20)) + "<use href=\"#B\"/></g>"),
+            "4: href: '#A' names a part that it is drawn within, so the two would draw each other without end; a picture may not name its parts in a cycle"
+        },
+        {
+            Picture("<g id=\"a\"><rect width=\"8\" height=\"8\"/>\n<use href=\"#a\"/></g>"),
+            "3: href: '#a' names a part that it is drawn within, so the two would draw each other without end; a picture may not name its parts in a cycle"
+        },
+        {
+            Picture("<use id=\"b\" href=\"#c\"/>\n<g id=\"c\" style=\"fill: #f00\">\n<rect width=\"8\" height=\"8\" fill=\"url(#b)\"/></g>"),
+            "2: href: '#c' names a part that it is drawn within, so the two would draw each other without end; a picture may not name its parts in a cycle"
+        },
+        {
+            Picture("<marker id=\"m\" markerWidth=\"1\" markerHeight=\"1\" markerUnits=\"userSpaceOnUse\">" +
+                string.Concat(Enumerable.Repeat("<rect width=\"0.01\" height=\"0.01\"/>", 4000)) + "</marker>\n" +
+                "<path style=\"marker-mid: url(#m)\" d=\"M0 0" + string.Concat(Enumerable.Range(0, 60_000).Select(i => $"L{i % 8} {i % 7}")) + "\"/>"),
+            "3: path: more than 10000 parts are drawn here, counting each wherever it is named; a picture may draw at most 10000"
+        },
+        {
+            Picture("<filter id=\"f\"><feGaussianBlur stdDeviation=\"1e6\"/></filter>\n<g>\n" +
+                string.Concat(Enumerable.Repeat("<rect width=\"4\" height=\"4\" filter=\"url(#f)\"/>", 2000)) + "</g>"),
+            "3: g: more than 5 filter effects are painted here, counting each for every part that it is painted on; a picture may paint at most 5"
+        },
+        {
+            Picture("<filter id=\"f\">" + string.Concat(Enumerable.Repeat("<feOffset dx=\"1\"/>", 6)) + "</filter>\n<rect width=\"8\" height=\"8\" filter=\"url(#f)\"/>"),
+            "3: rect: more than 5 filter effects are painted here, counting each for every part that it is painted on; a picture may paint at most 5"
+        },
+        {
+            Picture("<filter id=\"f\">\n<feMorphology radius=\"1\"/></filter><rect width=\"8\" height=\"8\" filter=\"url(#f)\"/>"),
+            "3: feMorphology: this filter effect takes a second or more to paint at a large size; a picture may not use it"
+        },
+        {
+            Picture("<filter id=\"f\"\n x=\"-10\" width=\"100\"><feDropShadow stdDeviation=\"9\"/></filter><rect width=\"8\" height=\"8\" filter=\"url(#f)\"/>"),
+            "3: x: a filter's region may not be set; a filter paints its part and a margin of a tenth around it"
+        },
+        {
+            "<?xml version=\"1.0\" encoding=\"utf-16\"?>\n" + Picture("<rect width=\"8\" height=\"8\"/>"),
+            "1: encoding: 'utf-16' is not read here; a picture is written in UTF-8"
+        },
+        {
+            Picture("<style>\n@imp<!-- x -->ort \"file:///tmp/red.css\";</style>"),
+            "3: style: '@import \"file:///tmp/red.css\"' names something outside the picture; a picture may name only its own parts, as '#id'"
+        },
+        {
+            Picture("<style>rect { fill: #f00 }\n<![CDATA[circle { stroke-width: 1]]>e39 }</style>"),
+            "3: stroke-width: '1e39' is too large; a number here must be from -3.4E+38 to 3.4E+38"
+        },
+        {
+            Picture("<?xml-stylesheet type=\"text/css\" href=\"file:///tmp/red.css\"?>"),
+            "2: <?xml-stylesheet?>: a picture may not name a style sheet or anything else outside itself"
+        },
+    };
 
-        Assert.Equal(new Color(1, 0, 0, 1), Assets.Load<Picture>("looped").ReadPixels(8, 8)[0]);
+    [Theory]
+    [MemberData(nameof(Hidden))]
+    public void A_picture_is_checked_as_the_drawing_library_reads_it(string text, string said)
+    {
+        using var engine = new TestEngine([("hidden.svg", text)]);
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+
+        Assert.Equal($"hidden.svg:{said}", Assert.Throws<ContentException>(() => Assets.Load<Picture>("hidden")).Message);
+        Assert.InRange(clock.Elapsed.TotalSeconds, 0, 2);
+    }
+
+    [Fact]
+    public void A_pattern_that_a_style_sheet_names_may_hold_parts_and_a_marker_counts_at_each_point()
+    {
+        // The sheet's names are counted for every part, the pattern's own rect among them: no cycle of the picture's.
+        using var engine = new TestEngine([("fine.svg", Picture(
+            "<style>rect.a { fill: url(#p) }</style><pattern id=\"p\" width=\"8\" height=\"8\"><rect width=\"8\" height=\"8\" fill=\"#f00\"/></pattern>\n" +
+            "<rect class=\"a\" width=\"8\" height=\"8\"/><marker id=\"m\"><rect width=\"1\" height=\"1\"/></marker><path marker=\"url(#m)\" d=\"M0 0L1 1 2 2 3 3\"/>"))]);
+
+        Assert.Equal(new Color(1, 0, 0, 1), Assets.Load<Picture>("fine").ReadPixels(8, 8)[0]);
     }
 
     /// <summary>Should a picture slip past the check, the drawing library still reads nothing that it names outside itself.</summary>

@@ -25,6 +25,17 @@ public sealed partial class Picture : Asset, IFileAsset
     /// </summary>
     private const int MaxDrawnParts = 10_000;
 
+    /// <summary>
+    /// How many filter effects a picture may paint, an effect again for each part that its filter is painted on, wherever
+    /// that part is named. An effect works on every pixel that its part may cover, which at a large size costs as much as
+    /// a picture of its own: at 1024 pixels, the costliest that are allowed take up to 0.4 s each. The shipped pictures
+    /// paint none.
+    /// </summary>
+    private const int MaxFilterEffects = 5;
+
+    /// <summary>Filter effects that take a second or more for one part at 1024 pixels, whatever their numbers say.</summary>
+    private static readonly HashSet<string> CostlyEffects = ["feMorphology", "feConvolveMatrix", "feDiffuseLighting", "feSpecularLighting"];
+
     private static readonly Lock ParserLock = new();
 
     /// <summary>The attributes, and properties of a style, that the drawing library reads as numbers or lists of numbers.</summary>
@@ -40,6 +51,7 @@ public sealed partial class Picture : Asset, IFileAsset
     private static readonly HashSet<string> ColourAttributes = ["fill", "stroke", "stop-color", "flood-color", "lighting-color", "color"];
 
     private Lazy<SKSvg>? _drawing;
+    private ContentException? _broken;
 
     /// <summary>Its width and height, or else those of its view box.</summary>
     public Vector2 Size { get; private set; } = Vector2.One;
@@ -54,13 +66,19 @@ public sealed partial class Picture : Asset, IFileAsset
     {
         var document = ReadXml(text);
         var root = document.Root!;
-        if (document.Nodes().OfType<XProcessingInstruction>().FirstOrDefault() is { } instruction)
+        if (document.Declaration?.Encoding is { Length: > 0 } encoding && !encoding.Equals("utf-8", StringComparison.OrdinalIgnoreCase))
+            throw new LineException(1, $"encoding: '{encoding}' is not read here; a picture is written in UTF-8");
+        if (document.DescendantNodes().OfType<XProcessingInstruction>().FirstOrDefault() is { } instruction)
             throw Fault(instruction, $"<?{instruction.Target}?>: a picture may not name a style sheet or anything else outside itself");
 
         foreach (var element in root.DescendantsAndSelf())
         {
             if (element.Ancestors().Skip(MaxNesting - 1).Any())
                 throw Fault(element, $"{element.Name.LocalName}: parts are nested more than {MaxNesting} deep here; a picture may nest at most {MaxNesting}");
+            if (CostlyEffects.Contains(element.Name.LocalName))
+                throw Fault(element, $"{element.Name.LocalName}: this filter effect takes a second or more to paint at a large size; a picture may not use it");
+            if (element.Name.LocalName == "filter" && element.Attributes().FirstOrDefault(attribute => attribute.Name.LocalName is "x" or "y" or "width" or "height") is { } region)
+                throw Fault(region, $"{region.Name.LocalName}: a filter's region may not be set; a filter paints its part and a margin of a tenth around it");
             foreach (var attribute in element.Attributes())
             {
                 CheckReferences(attribute);
@@ -90,6 +108,7 @@ public sealed partial class Picture : Asset, IFileAsset
         // Parsing is slow and painting is quick, so the parsing is got out of the way before the picture is first shown.
         // It touches nothing of the game's, which is why it may have a thread of its own. One read before the engine runs, as
         // the window's icon is, is parsed where it is first painted.
+        _broken = null;
         var drawing = _drawing = new Lazy<SKSvg>(() => Parse(text));
         if (Runtime.IsRunning && Drawing.IsAvailable)
         {
@@ -113,27 +132,29 @@ public sealed partial class Picture : Asset, IFileAsset
     {
         var name = attribute.Name.LocalName;
         if (name == "style")
-            CheckProperties(attribute.Value, Line(attribute));
+            CheckProperties(attribute.Value, at => Line(attribute) + attribute.Value.AsSpan(0, at).Count('\n'));
         else
-            CheckNumbers(name, attribute.Value, Line(attribute));
+            CheckNumbers(name, attribute.Value, () => Line(attribute));
     }
 
-    /// <summary>Checks the numbers of each <c>name: value</c> in CSS text, where rules, properties and selectors may all be.</summary>
-    private static void CheckProperties(string css, int line)
+    /// <summary>
+    /// Checks the numbers of each <c>name: value</c> in CSS text, where rules, properties and selectors may all be. The line
+    /// of a place in the text is worked out only for a fault.
+    /// </summary>
+    private static void CheckProperties(string css, Func<int, int> lineAt)
     {
         for (var start = 0; start <= css.Length;)
         {
             var end = css.IndexOfAny(['{', '}', ';'], start) is >= 0 and var found ? found : css.Length;
             var property = css.AsSpan(start, end - start);
-            var lead = property.Length - property.TrimStart().Length;
+            var at = start + property.Length - property.TrimStart().Length;
             if (property.IndexOf(':') is >= 0 and var colon)
-                CheckNumbers(property[..colon].Trim().ToString(), property[(colon + 1)..].ToString(), line + property[..lead].Count('\n'));
-            line += property.Count('\n');
+                CheckNumbers(property[..colon].Trim().ToString(), property[(colon + 1)..].ToString(), () => lineAt(at));
             start = end + 1;
         }
     }
 
-    private static void CheckNumbers(string name, string value, int line)
+    private static void CheckNumbers(string name, string value, Func<int> line)
     {
         if (NumberAttributes.Contains(name))
         {
@@ -152,19 +173,33 @@ public sealed partial class Picture : Asset, IFileAsset
                 var number = value.Substring(match.Index, match.Length);
                 var read = float.TryParse(number, NumberStyles.Float, CultureInfo.InvariantCulture, out var parsed) ? parsed : float.NaN;
                 if (PlainValues.Unfit(number, read) is { } problem)
-                    throw new LineException(line, $"{name}: {problem}");
+                    throw new LineException(line(), $"{name}: {problem}");
             }
         }
     }
 
-    /// <summary>The numbers of a style sheet are checked as those of a <c>style</c> attribute.</summary>
+    /// <summary>
+    /// The numbers of a style sheet are checked as those of a <c>style</c> attribute. The drawing library reads the sheet as
+    /// its text joined whole, over any comment or CDATA section that splits it, so that is the text checked here.
+    /// </summary>
     private static void CheckStyleSheet(XElement style)
     {
-        foreach (var text in style.Nodes().OfType<XText>())
+        var pieces = style.DescendantNodes().OfType<XText>().ToList();
+        var sheet = string.Concat(pieces.Select(piece => piece.Value));
+        CheckProperties(sheet, LineAt);
+        if (ForeignReference(sheet) is { } reference)
+            throw new LineException(LineAt(sheet.IndexOf(reference, StringComparison.Ordinal)), Outside("style", reference));
+
+        int LineAt(int at)
         {
-            CheckProperties(text.Value, Line(text));
-            if (ForeignReference(text.Value) is { } reference)
-                throw new LineException(Line(text) + text.Value.AsSpan(0, text.Value.IndexOf(reference, StringComparison.Ordinal)).Count('\n'), Outside("style", reference));
+            foreach (var piece in pieces)
+            {
+                if (at < piece.Value.Length)
+                    return Line(piece) + piece.Value.AsSpan(0, at).Count('\n');
+                at -= piece.Value.Length;
+            }
+
+            return Line(style);
         }
     }
 
@@ -198,8 +233,11 @@ public sealed partial class Picture : Asset, IFileAsset
 
     /// <summary>
     /// Counts the parts that the picture draws and how deep they nest, a part again wherever it is named by <c>href</c> or
-    /// <c>url(#id)</c>, and refuses the picture past <see cref="MaxDrawnParts"/> or <see cref="MaxNesting"/>. Each part is
-    /// counted once, from the bottom up, and without recursion, so that a long chain of names costs no stack.
+    /// <c>url(#id)</c>, and refuses the picture past <see cref="MaxDrawnParts"/>, <see cref="MaxNesting"/> or
+    /// <see cref="MaxFilterEffects"/>. A marker is drawn at each point of the part that names it, so it counts that many
+    /// times. Each part is counted once, from the bottom up, and without recursion, so that a long chain of names costs no
+    /// stack. A name that leads back to a part still being counted closes a cycle, which the drawing library would follow
+    /// without end, and is refused.
     /// </summary>
     private static void CheckDrawnParts(XElement root)
     {
@@ -214,54 +252,101 @@ public sealed partial class Picture : Asset, IFileAsset
         }
 
         // What a style sheet names may be painted by any part that its rules select. Which parts those are is not worked out
-        // here, so it is counted for every part. A gradient is left out: it draws nothing of its own.
+        // here, so it is counted for every part. A gradient is left out: it draws nothing of its own. As every part names
+        // these, a part among them meets itself below; that is no cycle of the picture's own, and it adds nothing.
         var namedBySheets = parts.Where(part => part.Name.LocalName == "style")
             .SelectMany(style => Named(ReferencePattern().Matches(style.Value).Select(match => match.Groups["target"].Value)))
             .Where(part => part.Name.LocalName is not ("linearGradient" or "radialGradient"))
             .Distinct()
+            .Select(part => new Edge(part, null, null, BySheet: true))
             .ToList();
 
-        // A part named while it is still being counted names itself, which the drawing library skips: it adds nothing.
-        var counted = new Dictionary<XElement, (int Parts, int Depth)?>();
-        var pending = new Stack<(XElement Part, bool Named)>();
-        pending.Push((root, false));
+        // A part still being counted lies on the way down to the one being counted now; how each was reached is kept, so
+        // that a cycle can be told by the name that closes it.
+        var counted = new Dictionary<XElement, Count?>();
+        var reachedBy = new Dictionary<XElement, (XElement From, Edge Edge)>();
+        var pending = new Stack<(XElement Part, (XElement From, Edge Edge)? By, bool Named)>();
+        pending.Push((root, null, false));
         while (pending.TryPop(out var next))
         {
-            var (part, named) = next;
+            var (part, by, named) = next;
             if (!named)
             {
                 if (counted.ContainsKey(part))
                     continue;
                 counted[part] = null;
-                pending.Push((part, true));
+                if (by is { } way)
+                    reachedBy[part] = way;
+                pending.Push((part, null, true));
                 foreach (var below in Below(part))
                 {
-                    if (!counted.ContainsKey(below))
-                        pending.Push((below, false));
+                    if (!counted.ContainsKey(below.Part))
+                        pending.Push((below.Part, (part, below), false));
                 }
 
                 continue;
             }
 
-            var (total, depth) = (1, 1);
+            long? points = null;
+            var (total, depth, filtered) = (1L, 1, 0L);
             foreach (var below in Below(part))
             {
-                if (counted[below] is var (belowParts, belowDepth))
-                    (total, depth) = ((int)Math.Min((long)total + belowParts, int.MaxValue), Math.Max(depth, belowDepth + 1));
+                if (counted[below.Part] is not var (belowParts, belowDepth, belowFiltered))
+                {
+                    if (Closing(part, below) is { Name: { } name } closing)
+                        throw Fault(name, $"{name.Name.LocalName}: '{closing.Reference}' names a part that it is drawn within, so the two would draw each other without end; a picture may not name its parts in a cycle");
+                    continue;
+                }
+
+                if (below.Part.Name.LocalName == "filter" && (below.Name is not null || below.BySheet))
+                    filtered += Math.Max(belowParts - 1, 1);
+                var times = below.Part.Name.LocalName == "marker" ? points ??= Points(part) : 1;
+                total = Math.Min(total + (belowParts * times), int.MaxValue);
+                filtered = Math.Min(filtered + (belowFiltered * times), int.MaxValue);
+                depth = Math.Max(depth, belowDepth + 1);
             }
 
             if (total > MaxDrawnParts)
                 throw Fault(part, TooMany(part));
             if (depth > MaxNesting)
                 throw Fault(part, $"{part.Name.LocalName}: parts are nested more than {MaxNesting} deep here, counting the parts that are named; a picture may nest at most {MaxNesting}");
-            counted[part] = (total, depth);
+            if (filtered > MaxFilterEffects)
+                throw Fault(part, $"{part.Name.LocalName}: more than {MaxFilterEffects} filter effects are painted here, counting each for every part that it is painted on; a picture may paint at most {MaxFilterEffects}");
+            counted[part] = new Count((int)total, depth, (int)filtered);
         }
 
-        IEnumerable<XElement> Below(XElement part) => part.Elements()
-            .Concat(part.Attributes().SelectMany(attribute => Named(attribute.Name.LocalName == "href"
-                ? [attribute.Value]
-                : ReferencePattern().Matches(attribute.Value).Select(match => match.Groups["target"].Value))))
+        // The name that closes the cycle from the part below, still being counted, down to this part and back to it. A cycle
+        // through what a style sheet names is none: the sheet's names are counted for every part, not only those it selects.
+        Edge? Closing(XElement part, Edge back)
+        {
+            if (back.BySheet)
+                return null;
+            var closing = back.Name is null ? (Edge?)null : back;
+            for (var at = part; at != back.Part; at = reachedBy[at].From)
+            {
+                var edge = reachedBy[at].Edge;
+                if (edge.BySheet)
+                    return null;
+                closing ??= edge.Name is null ? null : edge;
+            }
+
+            return closing;
+        }
+
+        IEnumerable<Edge> Below(XElement part) => part.Elements().Select(below => new Edge(below, null, null))
+            .Concat(part.Attributes().SelectMany(attribute => (attribute.Name.LocalName == "href"
+                    ? [attribute.Value]
+                    : ReferencePattern().Matches(attribute.Value).Select(match => match.Value))
+                .Select(reference => (Reference: reference, Part: Target(reference)))
+                .Where(named => named.Part is not null)
+                .Select(named => new Edge(named.Part!, attribute, named.Reference))))
             .Concat(namedBySheets);
+
+        XElement? Target(string reference)
+        {
+            var target = reference.StartsWith('#') ? reference : ReferencePattern().Match(reference).Groups["target"].Value;
+            return target.StartsWith('#') && byId.TryGetValue(target[1..], out var part) ? part : null;
+        }
 
         IEnumerable<XElement> Named(IEnumerable<string> targets) => targets
             .Where(target => target.StartsWith('#') && byId.ContainsKey(target[1..]))
@@ -270,6 +355,28 @@ public sealed partial class Picture : Asset, IFileAsset
         static string TooMany(XElement part) =>
             $"{part.Name.LocalName}: more than {MaxDrawnParts} parts are drawn here, counting each wherever it is named; a picture may draw at most {MaxDrawnParts}";
     }
+
+    /// <summary>
+    /// At most how many points a part's outline has, where a marker may be drawn: one for each number or command of its
+    /// <c>d</c> and <c>points</c>, and at least one.
+    /// </summary>
+    private static long Points(XElement part)
+    {
+        var points = 0L;
+        foreach (var name in (string[])["d", "points"])
+        {
+            if (part.Attribute(name)?.Value is { } value)
+                points += NumberPattern().Count(value) + value.Count(char.IsLetter);
+        }
+
+        return Math.Max(points, 1);
+    }
+
+    /// <summary>A part below another, as its child or named by it; <see cref="Name"/> is the attribute that names it, if one does.</summary>
+    private readonly record struct Edge(XElement Part, XAttribute? Name, string? Reference, bool BySheet = false);
+
+    /// <summary>What a part draws, itself included: how many parts, how deep, and how many filter effects.</summary>
+    private readonly record struct Count(int Parts, int Depth, int Filtered);
 
     /// <summary>
     /// Reads the XML as the drawing library would, with a bound on what entities may expand to. The reader's fault for an
@@ -328,12 +435,32 @@ public sealed partial class Picture : Asset, IFileAsset
     }
 
     /// <summary>Paints the picture onto the canvas, stretched to the width and height.</summary>
+    /// <exception cref="ContentException">The drawing library could not read the picture, which it does only now.</exception>
     public void Paint(SKCanvas canvas, int width, int height)
     {
-        if (_drawing?.Value.Picture is { } drawing)
+        if (Parsed() is { } drawing)
         {
             canvas.Scale(width / drawing.CullRect.Width, height / drawing.CullRect.Height);
             canvas.DrawPicture(drawing);
+        }
+    }
+
+    /// <summary>The parsed picture; a fault of the library's is this file's content fault, however late it comes.</summary>
+    private SKPicture? Parsed()
+    {
+        if (_broken is not null)
+            throw _broken;
+        try
+        {
+            return _drawing?.Value.Picture;
+        }
+        catch (Exception exception)
+        {
+            var fault = exception.GetBaseException();
+            _broken = new ContentException($"{ContentName}.svg:{(fault is XmlException { LineNumber: > 0 } xml ? xml.LineNumber : 1)}: {fault.Message}");
+            if (Runtime.IsRunning)
+                Runtime.Fail(_broken);
+            throw _broken;
         }
     }
 
