@@ -440,6 +440,15 @@ public class ContentTests
     [InlineData(
         "ui/icons/coin.svg", Coin5, "<?xml-stylesheet type=\"text/css\" href=\"file:///tmp/coin.css\"?>",
         "ui/icons/coin.svg:5: <?xml-stylesheet?>: a picture may not name a style sheet or anything else outside itself")]
+    [InlineData(
+        "enemies/boss.yaml", "        - {Id: Freeze, Value: {Resistance: 0.6}}\n",
+        "        - {Id: Freeze, Value: {Resistance: 0.6}}\n        - {Id: Freeze, Value: {Resistance: 0.6}}\n",
+        "enemies/boss.yaml:29: _items: Freeze is given twice; each is given once")]
+    [InlineData("enemies/boss.yaml", "_fleeHeight: 3.5", "_fleeHeight: 1e30", "enemies/boss.yaml:19: _fleeHeight: must be from 0 to 100, but is 1e30")]
+    [InlineData("enemies/chest.yaml", "Size: [2.4, 2, 2.4]", "Size: [2.4, -1, 2.4]", "enemies/chest.yaml:3: Size: must be from 0 to 100, but is -1")]
+    [InlineData(
+        "enemies/boss.yaml", "{Enemy: BaseT1, Count: 3}", "{Enemy: BaseT1, Count: 600}, {Enemy: BaseT1, Count: 600}",
+        "enemies/boss.yaml:17: BossBrain: _hpStages: a boss may call at most 1000 enemies, but this one calls 1205")]
     [MemberData(nameof(ListsEmptiedOrRepeated))]
     public void Content_that_the_game_cannot_play_ends_it_with_one_whole_line(string file, string whole, string broken, string said)
     {

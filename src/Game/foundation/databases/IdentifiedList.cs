@@ -3,7 +3,7 @@ using System.Diagnostics.CodeAnalysis;
 namespace Quillon;
 
 /// <summary>Authored pairs of id and value, indexed on first use.</summary>
-public sealed class IdentifiedList<TId, TValue> where TId : notnull
+public sealed class IdentifiedList<TId, TValue> : ILoadHook where TId : notnull
 {
     [Serialized] private IdToData[]? _items;
 
@@ -12,6 +12,21 @@ public sealed class IdentifiedList<TId, TValue> where TId : notnull
     public bool TryGet(TId id, [MaybeNullWhen(false)] out TValue value) => (_fastAccess ??= Create()).TryGetValue(id, out value);
 
     public TValue[] All() => [.. (_fastAccess ??= Create()).Values];
+
+    /// <summary>An id given twice would leave it unsaid which value it has.</summary>
+    void ILoadHook.OnLoaded()
+    {
+        _fastAccess = null;
+        var items = _items ?? [];
+        foreach (var (index, item) in items.Index())
+        {
+            if (Array.FindIndex(items, other => EqualityComparer<TId>.Default.Equals(other.Id, item.Id)) == index)
+                continue;
+
+            var problem = $"{item.Id} is given twice; each is given once";
+            throw (Exception?)ContentNode.Of(this)?["_items"]?.Items.ElementAtOrDefault(index)?.Error(problem) ?? new FormatException(problem);
+        }
+    }
 
     private OrderedDictionary<TId, TValue> Create()
     {

@@ -4,9 +4,9 @@ using FSM;
 namespace Gameplay;
 
 /// <summary>An enemy brain with stages: at each, the boss flees up the stair, calls reinforcements and waits a while.</summary>
-public sealed class BossBrain : EnemyBrain
+public sealed class BossBrain : EnemyBrain, ILoadHook
 {
-    [Serialized] private float _fleeHeight = 5;
+    [Serialized, Distance] private float _fleeHeight = 5;
     [Serialized, Seconds] private float _waitAfterFleeDuration = 5;
     [Serialized, Distance] private float _distanceToForceAttack = 0.5f;
 
@@ -22,6 +22,14 @@ public sealed class BossBrain : EnemyBrain
     private static EnemyModule Enemies => GameLoop.Module<EnemyModule>();
 
     protected override void OnEnable() => _hpStageIndex = 0;
+
+    /// <summary>Each stage's group has its counts bounded, but stages may be many: all the reinforcements are bounded as a wave is.</summary>
+    void ILoadHook.OnLoaded()
+    {
+        var called = _hpStages.Sum(stage => stage.SpawnGroup?.Items.Sum(item => (long)item.Count) ?? 0);
+        if (called > SpawnWave.MostEnemies)
+            throw new FormatException($"_hpStages: a boss may call at most {SpawnWave.MostEnemies} enemies, but this one calls {called}");
+    }
 
     protected override FiniteStateMachine<AiState> CreateFsm()
     {
