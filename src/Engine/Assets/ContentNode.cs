@@ -58,6 +58,19 @@ public sealed record ContentNode
         return blamed is null ? new FormatException(problem) : blamed.Error(problem);
     }
 
+    /// <summary>Refuses the first item of a member whose key an item before it has, blamed at that item.</summary>
+    /// <param name="problem">What is wrong, from the key given twice.</param>
+    public static void RefuseRepeated<T, TKey>(
+        object read, string member, IReadOnlyList<T> items, Func<T, TKey> key, Func<TKey, string> problem)
+    {
+        var seen = new HashSet<TKey>();
+        for (var i = 0; i < items.Count; i++)
+        {
+            if (!seen.Add(key(items[i])))
+                throw Refusal(read, member, problem(key(items[i])), i);
+        }
+    }
+
     /// <summary>Reads this as a value of any type that a serialized member can have.</summary>
     public T As<T>() => (T)ContentReader.Current.Read(this, typeof(T), null)!;
 

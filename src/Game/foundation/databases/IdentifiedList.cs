@@ -17,15 +17,7 @@ public sealed class IdentifiedList<TId, TValue> : ILoadHook where TId : notnull
     void ILoadHook.OnLoaded()
     {
         _fastAccess = null;
-        var items = _items ?? [];
-        foreach (var (index, item) in items.Index())
-        {
-            if (Array.FindIndex(items, other => EqualityComparer<TId>.Default.Equals(other.Id, item.Id)) == index)
-                continue;
-
-            var problem = $"{item.Id} is given twice; each is given once";
-            throw (Exception?)ContentNode.Of(this)?["_items"]?.Items.ElementAtOrDefault(index)?.Error(problem) ?? new FormatException(problem);
-        }
+        ContentNode.RefuseRepeated(this, nameof(_items), _items ?? [], item => item.Id, id => $"{id} is given twice; each is given once");
     }
 
     private OrderedDictionary<TId, TValue> Create()

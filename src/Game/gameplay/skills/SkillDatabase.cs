@@ -8,11 +8,7 @@ public sealed class SkillDatabase : Database<SkillSettings, SkillType>, ILoadHoo
     /// <summary>Every skill can be drawn or offered, so each needs its settings, and a skill given twice would not say which.</summary>
     void ILoadHook.OnLoaded()
     {
-        foreach (var (index, skill) in Data.Index())
-        {
-            if (Data.FindIndex(other => other.Id == skill.Id) != index)
-                throw ContentNode.Refusal(this, nameof(Data), $"{skill.Id} is given twice; each skill has one settings file", index);
-        }
+        ContentNode.RefuseRepeated(this, nameof(Data), Data, skill => skill.Id, id => $"{id} is given twice; each skill has one settings file");
 
         foreach (var type in Enum.GetValues<SkillType>())
         {

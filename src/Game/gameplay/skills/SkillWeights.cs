@@ -12,11 +12,7 @@ public sealed class SkillWeights : SettingsAsset, ILoadHook
     /// <summary>Any skill may be offered, so each needs a weight, and only one.</summary>
     void ILoadHook.OnLoaded()
     {
-        foreach (var (index, item) in Items.Index())
-        {
-            if (Items.FindIndex(other => other.Type == item.Type) != index)
-                throw ContentNode.Refusal(this, nameof(Items), $"{item.Type} is weighed twice; each skill has one weight", index);
-        }
+        ContentNode.RefuseRepeated(this, nameof(Items), Items, item => item.Type, type => $"{type} is weighed twice; each skill has one weight");
 
         foreach (var type in Enum.GetValues<SkillType>())
         {
