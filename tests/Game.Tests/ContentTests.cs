@@ -449,6 +449,9 @@ public class ContentTests
     [InlineData(
         "enemies/boss.yaml", "{Enemy: BaseT1, Count: 3}", "{Enemy: BaseT1, Count: 600}, {Enemy: BaseT1, Count: 600}",
         "enemies/boss.yaml:17: BossBrain: _hpStages: a boss may call at most 1000 enemies, but this one calls 1205")]
+    [InlineData(
+        "resources/SceneOrder.yaml", "Scenes: [scenes/boot, scenes/level]", "Scenes: []",
+        "resources/SceneOrder.yaml:2: Scenes: the list is empty, and must hold at least one item")]
     [MemberData(nameof(ListsEmptiedOrRepeated))]
     public void Content_that_the_game_cannot_play_ends_it_with_one_whole_line(string file, string whole, string broken, string said)
     {
