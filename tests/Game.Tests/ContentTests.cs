@@ -427,10 +427,10 @@ public class ContentTests
     [InlineData("hero/hero.yaml", "Max: 100", "Max: 0", "hero/hero.yaml:20: Max: must be above 0, but is 0")]
     [InlineData(
         "hero/hero.yaml", "layer: 9", "layer: 0",
-        "hero/hero.yaml:6: Player: the hero's layer must be 9, not 0")]
+        "hero/hero.yaml:2: layer: the hero's layer must be 9, not 0")]
     [InlineData(
         "enemies/enemy.yaml", "layer: 10", "layer: 0",
-        "enemies/enemy.yaml:9: Enemy: an enemy's layer must be 10, not 0")]
+        "enemies/enemy.yaml:5: layer: an enemy's layer must be 10, not 0")]
     [InlineData(
         "ui/icons/coin.svg", "<svg xmlns=", "<?xml version=\"1.0\" encoding=\"utf-16\"?>\n<svg xmlns=",
         "ui/icons/coin.svg:1: encoding: 'utf-16' is not read here; a picture is written in UTF-8")]
@@ -453,6 +453,7 @@ public class ContentTests
         "resources/SceneOrder.yaml", "Scenes: [scenes/boot, scenes/level]", "Scenes: []",
         "resources/SceneOrder.yaml:2: Scenes: the list is empty, and must hold at least one item")]
     [MemberData(nameof(ListsEmptiedOrRepeated))]
+    [MemberData(nameof(RunsThatCouldNotEndOrLinesTooLong))]
     public void Content_that_the_game_cannot_play_ends_it_with_one_whole_line(string file, string whole, string broken, string said)
     {
         var folder = Directory.CreateTempSubdirectory("newel-content-");
@@ -586,6 +587,30 @@ public class ContentTests
             {
                 "resources/GameDatabase.yaml", "  - settings/combat/world_2\n", "  - settings/combat/world_2\n  - settings/combat/world_1\n",
                 "resources/GameDatabase.yaml:6: LevelCombat: settings/combat/world_1 is given twice; each world is listed once"
+            },
+        };
+    }
+
+    /// <summary>
+    /// Values that each pass their own bound and together make a run that cannot end, and faults once told at a length or a
+    /// place that hid them, each as a row of the table above.
+    /// </summary>
+    public static TheoryData<string, string, string, string> RunsThatCouldNotEndOrLinesTooLong()
+    {
+        var longFormula = string.Concat(Enumerable.Repeat("0 + ", 2000)) + "0 * level";
+        return new()
+        {
+            {
+                "settings/balancing.yaml", "Stat: 8 + 2 * level", $"Stat: {longFormula}",
+                $"settings/balancing.yaml:4: Stat: the formula '{longFormula[..60]}…' gives 0 at level 1, but must be above 0"
+            },
+            {
+                "settings/balancing.yaml", "Stat: 8 + 2 * level", $"Stat: {longFormula} +",
+                $"settings/balancing.yaml:4: Stat: the formula '{longFormula[..60]}…' cannot be read"
+            },
+            {
+                "enemies/runner.yaml", "base: enemies/enemy\n", "base: enemies/enemy\nlayer: 0\n",
+                "enemies/runner.yaml:3: layer: an enemy's layer must be 10, not 0"
             },
         };
     }

@@ -62,6 +62,9 @@ internal sealed class ContentReader
     /// <summary>The mapping from which an object was filled, if this reader filled it.</summary>
     public ContentNode? NodeOf(object read) => _filledFrom.GetValueOrDefault(read);
 
+    /// <summary>Notes the mapping that an object of a tree was built from, which <see cref="Fill"/> does for the rest.</summary>
+    public void BuiltFrom(object read, ContentNode node) => _filledFrom[read] = node;
+
     /// <summary>Sets the members that the mapping names.</summary>
     public void Fill(object target, ContentNode node)
     {

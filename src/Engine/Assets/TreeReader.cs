@@ -67,6 +67,7 @@ internal sealed class TreeReader(ContentReader reader)
         var built = new SceneObject(name, transform, isActiveSelf: true) { Layer = parent?.Layer ?? 0 };
         transform.AttachTo(parent?.Transform);
         _objects[path] = built;
+        reader.BuiltFrom(built, node);
 
         // Children last, since they inherit the layer.
         foreach (var (key, value) in node.Entries.OrderBy(entry => entry.Key is "children" or "objects"))

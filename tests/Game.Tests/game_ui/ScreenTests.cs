@@ -34,6 +34,38 @@ public sealed class ScreenTests
     }
 
     [Fact]
+    public void An_upgrade_stops_at_the_last_level_that_its_formulas_are_checked_at_and_a_save_beyond_it_plays_there()
+    {
+        using var game = TestGame.AtHome();
+        var screen = Stage.Find<LevelUpgradeMenu>()!;
+        var row = screen.FindAllInChildren<IncrementalItemUI>().Single(item => item.Name == "Damage");
+        SaveMaster.GetSave<ProgressionSave>().CurrentWorld.StatsLevel.Damage.Level = BalancingCombatData.MostUpgrades - 1;
+        screen.Refresh();
+        Meta.Trade.GainCurrency(CurrencyType.Soft, 100_000, default);
+        game.Advance(1);
+
+        Tap(game, row.UpgradeBt);
+        Tap(game, row.UpgradeBt);
+
+        Assert.Equal(BalancingCombatData.MostUpgrades, SaveMaster.GetSave<ProgressionSave>().CurrentWorld.StatsLevel.Damage.Level);
+        Assert.False(row.UpgradeBt.IsInteractable);
+        Assert.Superset(new HashSet<string> { "level 100", "208", "+2" }, Texts(row));
+
+        // As a save written where an upgrade cost nothing could hold it.
+        SaveMaster.GetSave<ProgressionSave>().CurrentWorld.StatsLevel.Damage.Level = 150;
+        SaveMaster.GetSave<ProgressionSave>().Save();
+        game.Restart(crash: true);
+        game.StepUntil(Staging.IsAtHome);
+        row = Stage.Find<LevelUpgradeMenu>()!.FindAllInChildren<IncrementalItemUI>().Single(item => item.Name == "Damage");
+        Tap(game, row.UpgradeBt);
+
+        Assert.Equal(150, SaveMaster.GetSave<ProgressionSave>().CurrentWorld.StatsLevel.Damage.Level);
+        Assert.False(row.UpgradeBt.IsInteractable);
+        Assert.Superset(new HashSet<string> { "level 100", "208" }, Texts(row));
+        game.AssertNoErrors();
+    }
+
+    [Fact]
     public void A_paused_game_covers_its_cards_until_it_is_resumed()
     {
         using var game = TestGame.InRehearsal();

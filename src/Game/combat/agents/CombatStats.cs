@@ -23,11 +23,11 @@ public sealed class CombatStats
     {
         var data = Meta.Database.CombatBalancing.Asset.Data;
         var levels = SaveMaster.GetSave<ProgressionSave>().CurrentWorld.StatsLevel;
-        agent.SetMaxHp(data.PlayerHpIncrementFormula.Stat.GetValue(levels.MaxHp.Level));
-        agent.Mana.SetMax(data.PlayerManaMaxIncrementFormula.Stat.GetValue(levels.ManaMax.Level));
-        SetUpgrade(ManaRegenModifier, BalancingCombatData.GetManaRegen(levels.ManaRegen.Level));
-        SetUpgrade(DamageModifier, data.PlayerDamageIncrementFormula.Stat.GetValue(levels.Damage.Level));
-        SetUpgrade(CriticalDamageModifier, data.PlayerCriticalDamageIncrementFormula.Stat.GetValue(levels.CriticalDamage.Level));
+        agent.SetMaxHp(data.PlayerHpIncrementFormula.Stat.GetValue(levels.MaxHp.Played));
+        agent.Mana.SetMax(data.PlayerManaMaxIncrementFormula.Stat.GetValue(levels.ManaMax.Played));
+        SetUpgrade(ManaRegenModifier, BalancingCombatData.GetManaRegen(levels.ManaRegen.Played));
+        SetUpgrade(DamageModifier, data.PlayerDamageIncrementFormula.Stat.GetValue(levels.Damage.Played));
+        SetUpgrade(CriticalDamageModifier, data.PlayerCriticalDamageIncrementFormula.Stat.GetValue(levels.CriticalDamage.Played));
     }
 
     private static void SetUpgrade(StatMasterModifier modifier, float factor) =>

@@ -9,6 +9,8 @@ namespace DrumvaleTools.Core.ValueGeneration;
 /// </summary>
 public sealed class FormulaField : IContentValue<FormulaField>, ILoadHook
 {
+    private const int QuotedLength = 60;
+
     [Serialized] private string _formula = "level";
 
     /// <summary>The caller counts from 0 while the formula counts from 1.</summary>
@@ -61,7 +63,7 @@ public sealed class FormulaField : IContentValue<FormulaField>, ILoadHook
                     ? _postProcessor.ComputeRound((float)result)
                     : float.NaN;
                 if (!float.IsFinite(value) || !limit.Admits(value))
-                    return $"the formula '{_formula}' gives {value.ToString(CultureInfo.InvariantCulture)} at {input} {i + 1}, but {limit.Wanted()}";
+                    return $"the formula '{Quoted}' gives {value.ToString(CultureInfo.InvariantCulture)} at {input} {i + 1}, but {limit.Wanted()}";
             }
         }
 
@@ -78,7 +80,12 @@ public sealed class FormulaField : IContentValue<FormulaField>, ILoadHook
     /// <summary>Whether the formula can be worked out: it reads the same for every value of its parameter.</summary>
     private bool CanBeRead => FormulaEvaluator.CanRead(WithParameter(1));
 
-    private string Unreadable => $"the formula '{_formula}' cannot be read";
+    private string Unreadable => $"the formula '{Quoted}' cannot be read";
+
+    /// <summary>The formula as a message quotes it: a long one only by its start, so that the message stays one readable line.</summary>
+    private string Quoted => _formula.Length <= QuotedLength
+        ? _formula
+        : $"{_formula[..(char.IsHighSurrogate(_formula[QuotedLength - 1]) ? QuotedLength - 1 : QuotedLength)]}…";
 
     private string WithParameter(float value)
     {

@@ -41,16 +41,18 @@ public sealed class IncrementalItemUI : Component
 
     public void Refresh()
     {
-        var level = _data.Level;
+        var level = _data.Played;
         var origin = new RewardMetaData { SourceId = $"upgrade_{_name}", SourceType = "run_start" };
+        // At the top the button is greyed, as when the price cannot be paid.
+        _upgradeBt.AvailableToUse = () => _data.CanRise;
         _upgradeBt.Setup(new Price(CurrencyType.Soft, _cost.GetValue(level)), origin, Buy);
         _statLevel.Text = $"level {level + 1}";
         _currentStat.Text = Format(_statFormat, StatAt(level));
         _nextStatDelta.Text = Format(_deltaFormat, StatAt(level + 1) - StatAt(level));
 
-        var canAfford = _upgradeBt.CanAfford();
-        EngineLog.Info($"refresh {_name}, caninteract:{canAfford}");
-        if (canAfford)
+        var canBuy = _upgradeBt.CanInteractWith();
+        EngineLog.Info($"refresh {_name}, caninteract:{canBuy}");
+        if (canBuy)
         {
             _activeAnimation.Play();
         }
@@ -59,7 +61,7 @@ public sealed class IncrementalItemUI : Component
             _activeAnimation.Stop();
         }
 
-        _notificationDisplay.IsNotificationEnabled = canAfford;
+        _notificationDisplay.IsNotificationEnabled = canBuy;
     }
 
     public bool Buy()

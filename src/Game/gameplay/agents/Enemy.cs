@@ -29,7 +29,7 @@ public sealed class Enemy : Component, ILoadHook
     void ILoadHook.OnLoaded()
     {
         if (Owner.Layer != LayerManager.EnemyLayer.Layer)
-            throw new FormatException($"an enemy's layer must be {LayerManager.EnemyLayer.Layer}, not {Owner.Layer}");
+            throw ContentNode.Refusal(Owner, "layer", $"an enemy's layer must be {LayerManager.EnemyLayer.Layer}, not {Owner.Layer}");
     }
 
     public void Die()

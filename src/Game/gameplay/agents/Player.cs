@@ -35,7 +35,7 @@ public sealed class Player : Component, ILoadHook
     void ILoadHook.OnLoaded()
     {
         if (Owner.Layer != LayerManager.AllyLayer.Layer)
-            throw new FormatException($"the hero's layer must be {LayerManager.AllyLayer.Layer}, not {Owner.Layer}");
+            throw ContentNode.Refusal(Owner, "layer", $"the hero's layer must be {LayerManager.AllyLayer.Layer}, not {Owner.Layer}");
     }
 
     /// <summary>Stands the hero at the foot of the stair, seen by the start camera.</summary>

@@ -12,6 +12,12 @@ public sealed class BalancingCombatData : ILoadHook
     /// </summary>
     public const int CheckedUpgradeLevels = 101;
 
+    /// <summary>
+    /// The most upgrades of one stat that can be bought. The hero then plays the formulas at the level after them, and the
+    /// screen shows the one after that, the last that they are checked at.
+    /// </summary>
+    public const int MostUpgrades = CheckedUpgradeLevels - 2;
+
     /// <summary>The most waves that a world may have, so that the formulas are checked at every wave.</summary>
     public const int MostWaves = 100;
 

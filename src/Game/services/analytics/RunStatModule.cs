@@ -35,7 +35,7 @@ public sealed class RunStatModule : AnalyticsModule
         if (GameLoop.Player?.Combat is not { } hero)
             return;
 
-        var regenLevel = SaveMaster.GetSave<ProgressionSave>().CurrentWorld.StatsLevel.ManaRegen.Level;
+        var regenLevel = SaveMaster.GetSave<ProgressionSave>().CurrentWorld.StatsLevel.ManaRegen.Played;
         var manaRegen = BalancingCombatData.GetManaRegen(regenLevel);
         var damageReceived = string.Join(Separator, hero.DamageList);
         var cardsPlayed = Cards.CardPlayCount;
