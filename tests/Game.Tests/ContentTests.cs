@@ -199,7 +199,7 @@ public class ContentTests
     [InlineData(
         "settings/balancing.yaml", "(95 + 5 * level) / 100", "(95 + 5 * level) / (level - 7)",
         "settings/balancing.yaml:11: EnemyDamagePerWaveFormula: the formula '(95 + 5 * level) / (level - 7)' gives -16.666666 " +
-        "at wave 1, but must not be below 0")]
+        "at wave 1, but must be above 0")]
     [InlineData(
         "settings/balancing.yaml", "2 - 2 / (1 + level) + (level > 4) / 4", "2 - level / 500",
         "settings/balancing.yaml:15: EnemyHpPerWorldFormula: the formula '2 - level / 500' gives 0 at world 1000, but must be above 0")]
@@ -607,6 +607,20 @@ public class ContentTests
             {
                 "settings/balancing.yaml", "Stat: 8 + 2 * level", $"Stat: {longFormula} +",
                 $"settings/balancing.yaml:4: Stat: the formula '{longFormula[..60]}…' cannot be read"
+            },
+            {
+                // Each within its own bound: enemies of a health beyond any run, who cannot hurt the hero.
+                "settings/balancing.yaml", "EnemyHpPerWorldFormula: 2 - 2 / (1 + level) + (level > 4) / 4\n  EnemyDamagePerWorldFormula: (3 - 2 / (1 + level)) / 2",
+                "EnemyHpPerWorldFormula: 1000000000 * level\n  EnemyDamagePerWorldFormula: 0 * level",
+                "settings/balancing.yaml:16: EnemyDamagePerWorldFormula: the formula '0 * level' gives 0 at world 1, but must be above 0"
+            },
+            {
+                "settings/combat/archetypes/goblin.yaml", "Damage: 3.5", "Damage: 0",
+                "settings/combat/archetypes/goblin.yaml:5: Damage: must be above 0, but is 0"
+            },
+            {
+                "settings/balancing.yaml", "EnemyDamagePerWaveFormula: (95 + 5 * level) / 100", "EnemyDamagePerWaveFormula: (level < 5) * level",
+                "settings/balancing.yaml:11: EnemyDamagePerWaveFormula: the formula '(level < 5) * level' gives 0 at wave 5, but must be above 0"
             },
             {
                 "enemies/runner.yaml", "base: enemies/enemy\n", "base: enemies/enemy\nlayer: 0\n",

@@ -47,7 +47,7 @@ public sealed class BalancingCombatData : ILoadHook
 
     /// <summary>
     /// Refuses a formula that, at a level, wave or world that a player can reach, would leave the hero unable to live or to
-    /// hurt, an enemy that cannot be killed, or any number that is none or infinite.
+    /// hurt, an enemy that cannot be killed or that cannot hurt, or any number that is none or infinite.
     /// </summary>
     void ILoadHook.OnLoaded()
     {
@@ -58,9 +58,11 @@ public sealed class BalancingCombatData : ILoadHook
         Require(node, nameof(PlayerManaMaxIncrementFormula), PlayerManaMaxIncrementFormula, NotNegative);
         Require(node, nameof(PlayerCriticalDamageIncrementFormula), PlayerCriticalDamageIncrementFormula, NotNegative);
         Require(node?[nameof(EnemyHpPerWaveFormula)], EnemyHpPerWaveFormula, Positive, "wave", MostWaves);
-        Require(node?[nameof(EnemyDamagePerWaveFormula)], EnemyDamagePerWaveFormula, NotNegative, "wave", MostWaves);
+        // An enemy that does no harm at some wave or world makes a fight that the hero cannot lose, and a run that never
+        // ends wherever its health also outlasts him.
+        Require(node?[nameof(EnemyDamagePerWaveFormula)], EnemyDamagePerWaveFormula, Positive, "wave", MostWaves);
         Require(node?[nameof(EnemyHpPerWorldFormula)], EnemyHpPerWorldFormula, Positive, "world", CheckedWorlds);
-        Require(node?[nameof(EnemyDamagePerWorldFormula)], EnemyDamagePerWorldFormula, NotNegative, "world", CheckedWorlds);
+        Require(node?[nameof(EnemyDamagePerWorldFormula)], EnemyDamagePerWorldFormula, Positive, "world", CheckedWorlds);
     }
 
     private static void Require(ContentNode? node, string name, IncrementalFormulaData formulas, LimitAttribute statLimit)

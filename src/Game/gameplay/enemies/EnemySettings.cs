@@ -11,8 +11,11 @@ public sealed class EnemySettings : SettingsAsset, IIdentifiable<EnemyArchetype>
     /// <summary>An enemy without hit points takes no hit, so it could never be killed.</summary>
     [Above(0)] public float Hp = 5;
 
-    /// <summary>Multiplies the damage of the body's attacks.</summary>
-    [AtLeast(0)] public float Damage = 5;
+    /// <summary>
+    /// Multiplies the damage of the body's attacks. An enemy that does no harm makes a fight that the hero cannot lose, which
+    /// never ends while its health outlasts him.
+    /// </summary>
+    [Above(0)] public float Damage = 5;
 
     public Enemy Template = null!;
     [Count] public int PrewarmCount = 5;
