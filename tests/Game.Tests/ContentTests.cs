@@ -30,7 +30,7 @@ public class ContentTests
     [InlineData("type: SkillSettings\nId: Fireball\nManaCost: -2", "bad.yaml:3: ManaCost: must not be below 0, but is -2")]
     [InlineData(
         "base: settings/combat/archetypes/runner\nHp: -18\nDamage: -3\nPrewarmCount: -1",
-        "bad.yaml:2: Hp: must be above 0, but is -18\nbad.yaml:3: Damage: must not be below 0, but is -3\n" +
+        "bad.yaml:2: Hp: must be above 0, but is -18\nbad.yaml:3: Damage: must be above 0, but is -3\n" +
         "bad.yaml:4: PrewarmCount: must be from 0 to 1000, but is -1")]
     [InlineData(
         "type: SkillSettings\nAttack:\n  type: ProjectileAttackSettings\n  Conditions: {Cooldown: -0.2}\n  Infos:\n" +
