@@ -452,6 +452,19 @@ public class ContentTests
     [InlineData(
         "resources/SceneOrder.yaml", "Scenes: [scenes/boot, scenes/level]", "Scenes: []",
         "resources/SceneOrder.yaml:2: Scenes: the list is empty, and must hold at least one item")]
+    [InlineData(
+        "ui/animations/pop_in.yaml", "_toScale: [1, 1, 1]", "_toScale: 0",
+        "ui/animations/pop_in.yaml:6: _modules: ends at a scale of [0, 0, 0], where it can be neither seen nor tapped; what shows a card, a button or a screen must end at least 0.01 of its size and alpha, and less than its size away")]
+    [InlineData(
+        "ui/transitions/pop_in.yaml", "FromScale: [0.7, 0.7, 1]", "FromScale: [0.7, 0.7, 1]\n  ToScale: [0, 1, 1]",
+        "ui/transitions/pop_in.yaml:7: ToScale: ends at a scale of [0, 1, 1], where it can be neither seen nor tapped; what shows a card, a button or a screen must end at least 0.01 of its size and alpha, and less than its size away")]
+    [InlineData(
+        "ui/transitions/rise_in.yaml", "FromPosition: [0, -0.2]", "FromPosition: [0, -0.2]\n  ToPosition: [0, -1]",
+        "ui/transitions/rise_in.yaml:7: ToPosition: ends [0, -1] of its size away from its place, off the screen; what shows a card, a button or a screen must end at least 0.01 of its size and alpha, and less than its size away")]
+    [InlineData(
+        "ui/screens/skill_offer.yaml", "_itemAnimation: ui/animations/pop_in",
+        "_itemAnimation: {base: ui/animations/fade_in, _modules: [{type: AnimationFadeModule, _useInitialAlphaAsTo: false}]}",
+        "ui/screens/skill_offer.yaml:44: _modules: ends at an alpha of 0, where it cannot be seen; what shows a card, a button or a screen must end at least 0.01 of its size and alpha, and less than its size away")]
     [MemberData(nameof(ListsEmptiedOrRepeated))]
     [MemberData(nameof(RunsThatCouldNotEndOrLinesTooLong))]
     public void Content_that_the_game_cannot_play_ends_it_with_one_whole_line(string file, string whole, string broken, string said)

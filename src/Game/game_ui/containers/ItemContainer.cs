@@ -6,7 +6,7 @@ using DrumvaleTools.Menus.Animations;
 namespace UI;
 
 /// <summary>Turns records into a row of pooled views. Each <see cref="Create"/> replaces the whole row.</summary>
-public abstract class ItemContainer<TComponent, TData> : Component where TComponent : Component, IItemSetup<TData>
+public abstract class ItemContainer<TComponent, TData> : Component, ILoadHook where TComponent : Component, IItemSetup<TData>
 {
     [Serialized] protected TComponent _itemTemplate = null!;
     [Serialized] protected Transform? _container;
@@ -21,6 +21,8 @@ public abstract class ItemContainer<TComponent, TData> : Component where TCompon
     private LayoutGroup? _layoutGroup;
 
     public virtual event Action<List<Component>>? Created;
+
+    void ILoadHook.OnLoaded() => EndsInSight.Require(this, nameof(_itemAnimation), _itemAnimation);
 
     /// <summary>The live views, in order.</summary>
     public List<TComponent> Items { get; } = [];

@@ -4,7 +4,7 @@ using DrumvaleTools.Menus.Utils;
 namespace UI;
 
 /// <summary>A dialog that shows a record, and is closed by its button or, optionally, by a tap beside it.</summary>
-public abstract class Popup<T> : AnimatedPanel
+public abstract class Popup<T> : AnimatedPanel, ILoadHook
 {
     [Serialized] private UiRect _animatedTarget = null!;
     [Serialized] private bool _closeOnClickBkg;
@@ -14,6 +14,9 @@ public abstract class Popup<T> : AnimatedPanel
     [Serialized] private AnimationSettings? _out;
 
     public T? Data { get; private set; }
+
+    /// <summary>What comes in stays to be used; only the way out may hide it.</summary>
+    void ILoadHook.OnLoaded() => EndsInSight.Require(this, nameof(_in), _in);
 
     public override UiRect GetAnimatedTarget() => _animatedTarget;
 

@@ -4,7 +4,7 @@ using DrumvaleTools.Menus.Utils;
 namespace UI.Tabs;
 
 /// <summary>A row of tabs of which one is selected. The tab that is leaving stays selected until its animation ends.</summary>
-public sealed class TabSystem : Component
+public sealed class TabSystem : Component, ILoadHook
 {
     private readonly List<Tab> _tabs = [];
     [Serialized] private Tab[] _tabRefs = [];
@@ -20,6 +20,9 @@ public sealed class TabSystem : Component
     public event Action<Tab>? OnTabShown;
     public event Action<Tab>? OnTabStartHide;
     public event Action<Tab>? OnTabHidden;
+
+    /// <summary>What comes in stays to be used; only the way out may hide it.</summary>
+    void ILoadHook.OnLoaded() => EndsInSight.Require(this, nameof(_in), _in);
 
     public void Initialise(int openedTab = -1)
     {

@@ -1,9 +1,11 @@
 namespace DrumvaleTools.Menus.Animations;
 
 /// <summary>Plays several animations at once, each on a rectangle of its own.</summary>
-public sealed class AnimationDispatcher : AnimationComponent
+public sealed class AnimationDispatcher : AnimationComponent, ILoadHook
 {
     public DispatchMember[]? Dispatch;
+
+    void ILoadHook.OnLoaded() => EndsInSight.Require(this, nameof(Dispatch), Dispatch?.Select(member => member.Setting).ToArray());
 
     public override void Play()
     {

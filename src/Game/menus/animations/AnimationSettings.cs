@@ -1,7 +1,7 @@
 namespace DrumvaleTools.Menus.Animations;
 
 /// <summary>One authored UI animation: its timing, and the modules that turn its eased ratio into a rectangle's look.</summary>
-public sealed class AnimationSettings : SettingsAsset
+public sealed class AnimationSettings : SettingsAsset, ILoadHook
 {
     private const float ShortestDuration = 0.001f;
 
@@ -15,6 +15,9 @@ public sealed class AnimationSettings : SettingsAsset
 
     [Serialized] private bool _unscaledDeltaTime = true;
     [Serialized] private List<AnimationModule?> _modules = [];
+
+    /// <summary>Why it ends out of sight, blamed at its own line; null if it ends in sight.</summary>
+    private Exception? _unseenAtEnd;
 
     public enum AnimationPlayBackType
     {
@@ -54,6 +57,19 @@ public sealed class AnimationSettings : SettingsAsset
         }
 
         return instance;
+    }
+
+    /// <summary>
+    /// Why it leaves its rectangle out of sight where it ends, at the module that does, or null if it does not. Whether it
+    /// plays once, loops or is stopped, it comes to rest at the end of its curve. Only what shows may not.
+    /// </summary>
+    public Exception? UnseenAtEnd => _unseenAtEnd;
+
+    void ILoadHook.OnLoaded()
+    {
+        var end = ValueFromCurve(1);
+        _unseenAtEnd = _modules.Select(module => module?.WhyUnseenAt(end) is { } why ? EndsInSight.Blame(module, null, this, why) : null)
+            .FirstOrDefault(blame => blame != null);
     }
 
     public void UpdateCallback(AnimationInstance instance, float ratio)

@@ -4,7 +4,7 @@ using DrumvaleTools.Menus.Animations;
 namespace DrumvaleTools.Menus.Utils;
 
 /// <summary>The button of every screen: it answers a tap with motion, a pulse, particles and sound, then reports it.</summary>
-public class MenuButton : Component
+public class MenuButton : Component, ILoadHook
 {
     [Serialized] private AnimationSettings? _enableAnimation;
     [Serialized] private AnimationSettings? _activeAnimation;
@@ -40,6 +40,14 @@ public class MenuButton : Component
                 DisableActiveAnimation();
             }
         }
+    }
+
+    /// <summary>A button stays to be tapped again, so each of its animations leaves it in sight.</summary>
+    void ILoadHook.OnLoaded()
+    {
+        EndsInSight.Require(this, nameof(_enableAnimation), _enableAnimation);
+        EndsInSight.Require(this, nameof(_activeAnimation), _activeAnimation);
+        EndsInSight.Require(this, nameof(_clickAnimation), _clickAnimation);
     }
 
     public void SimulateClick()

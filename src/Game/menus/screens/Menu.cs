@@ -1,4 +1,5 @@
 using DrumvaleTools.Core;
+using DrumvaleTools.Menus.Animations;
 using DrumvaleTools.Menus.Transitions;
 
 namespace DrumvaleTools.Menus;
@@ -7,7 +8,7 @@ namespace DrumvaleTools.Menus;
 /// The base of every screen: it runs shows and hides with their transitions and calls the four hooks, whose overrides call
 /// the base first. Any number of screens can be shown at once.
 /// </summary>
-public partial class Menu : Component
+public partial class Menu : Component, ILoadHook
 {
     private const int AllExtraChannels = 0b111;
 
@@ -63,6 +64,9 @@ public partial class Menu : Component
     internal MenuVisibility? GetMenuVisibility => Owner.Get<MenuVisibility>();
 
     protected Canvas _canvas => m_canvas ??= Owner.Get<Canvas>() ?? throw new InvalidOperationException($"{Name} has no canvas.");
+
+    /// <summary>A screen that comes in stays to be used; only its way out may hide it.</summary>
+    void ILoadHook.OnLoaded() => EndsInSight.Require(this, nameof(TransitionIn), TransitionIn);
 
     public virtual void Initialise()
     {

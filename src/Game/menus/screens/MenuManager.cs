@@ -1,13 +1,14 @@
 using System.Diagnostics.CodeAnalysis;
 using DrumvaleTools.Core;
 using DrumvaleTools.Core.DesignPatterns;
+using DrumvaleTools.Menus.Animations;
 using DrumvaleTools.Menus.Transitions;
 using DrumvaleTools.Menus.Utils;
 
 namespace DrumvaleTools.Menus;
 
 /// <summary>The registry of screens. Each is created once, as a child of this object, and then shown and hidden.</summary>
-public sealed partial class MenuManager : Singleton<MenuManager>
+public sealed partial class MenuManager : Singleton<MenuManager>, ILoadHook
 {
     public static readonly string[] DefaultMenusTags = ["Default"];
 
@@ -24,6 +25,8 @@ public sealed partial class MenuManager : Singleton<MenuManager>
     public event Action<Menu>? OnMenuDisabled;
 
     public static bool Exists => Instance.StillExists();
+
+    void ILoadHook.OnLoaded() => EndsInSight.Require(this, nameof(_defaultTransitionIn), _defaultTransitionIn);
 
     public IReadOnlyDictionary<string, Menu> Menus => _registeredMenus;
     public Transition? DefaultTransitionIn => _defaultTransitionIn;

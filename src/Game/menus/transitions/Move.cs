@@ -1,3 +1,5 @@
+using DrumvaleTools.Menus.Animations;
+
 namespace DrumvaleTools.Menus.Transitions;
 
 /// <summary>Slides a screen's body. Offsets are in body sizes: (0, -1) is one height below its resting place.</summary>
@@ -9,6 +11,9 @@ public sealed class Move : BodyTransition
     [Serialized] private Vector2 _to;
 
     protected override float TotalDuration => _duration;
+
+    protected override (object Part, string Member, string Why)? WhyUnseenAtEnd() =>
+        EndsInSight.At(this, nameof(_to), EndsInSight.OfOffset(_to));
 
     protected override void Pose(Body body, float seconds) => SetOffset(body, _from, _to, Channel(seconds, 0, _duration, _curve));
 }

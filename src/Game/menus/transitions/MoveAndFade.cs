@@ -1,3 +1,5 @@
+using DrumvaleTools.Menus.Animations;
+
 namespace DrumvaleTools.Menus.Transitions;
 
 /// <summary>Slides a screen's body while fading it, each on its own timing.</summary>
@@ -6,6 +8,10 @@ public sealed class MoveAndFade : BodyTransition
     [Serialized] private MoveFadeProperties _moveFadeProperties = new();
 
     protected override float TotalDuration => _moveFadeProperties.TotalDuration;
+
+    protected override (object Part, string Member, string Why)? WhyUnseenAtEnd() =>
+        EndsInSight.At(_moveFadeProperties, nameof(MoveFadeProperties.ToAlpha), EndsInSight.OfAlpha(_moveFadeProperties.ToAlpha)) ??
+        EndsInSight.At(_moveFadeProperties, nameof(MoveFadeProperties.ToPosition), EndsInSight.OfOffset(_moveFadeProperties.ToPosition));
 
     protected override void Pose(Body body, float seconds)
     {

@@ -1,3 +1,5 @@
+using DrumvaleTools.Menus.Animations;
+
 namespace DrumvaleTools.Menus.Transitions;
 
 /// <summary>Scales a screen's body while fading it, each on its own timing.</summary>
@@ -6,6 +8,10 @@ public sealed class Pop : BodyTransition
     [Serialized] private PopProperties _popProperties = new();
 
     protected override float TotalDuration => _popProperties.TotalDuration;
+
+    protected override (object Part, string Member, string Why)? WhyUnseenAtEnd() =>
+        EndsInSight.At(_popProperties, nameof(PopProperties.ToAlpha), EndsInSight.OfAlpha(_popProperties.ToAlpha)) ??
+        EndsInSight.At(_popProperties, nameof(PopProperties.ToScale), EndsInSight.OfScale(_popProperties.ToScale));
 
     protected override void Pose(Body body, float seconds)
     {

@@ -1,3 +1,5 @@
+using DrumvaleTools.Menus.Animations;
+
 namespace DrumvaleTools.Menus.Transitions;
 
 /// <summary>Grows or shrinks a screen's body.</summary>
@@ -9,6 +11,9 @@ public sealed class Scale : BodyTransition
     [Serialized] private Vector3 _to;
 
     protected override float TotalDuration => _duration;
+
+    protected override (object Part, string Member, string Why)? WhyUnseenAtEnd() =>
+        EndsInSight.At(this, nameof(_to), EndsInSight.OfScale(_to));
 
     protected override void Pose(Body body, float seconds) => SetScale(body, _from, _to, Channel(seconds, 0, _duration, _curve));
 }

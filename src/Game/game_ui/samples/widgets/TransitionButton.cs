@@ -1,14 +1,17 @@
 using DrumvaleTools.Menus;
+using DrumvaleTools.Menus.Animations;
 using DrumvaleTools.Menus.Transitions;
 using DrumvaleTools.Menus.Utils;
 
 namespace UI.Samples;
 
 /// <summary>Shows the <see cref="TransitionMenu"/> with one pair of transitions.</summary>
-public sealed class TransitionButton : Component
+public sealed class TransitionButton : Component, ILoadHook
 {
     [Serialized] private Transition _in = null!;
     [Serialized] private Transition _out = null!;
+
+    void ILoadHook.OnLoaded() => EndsInSight.Require(this, nameof(_in), _in);
 
     protected override void OnCreate() => Get<MenuButton>()!.Clicked += () => Open().Forget();
 

@@ -27,5 +27,7 @@ public sealed class AnimationBounceModule : AnimationModule
     public override void UpdateCallback(AnimationInstance instance, float ratio) =>
         instance.Rt.LocalScale = instance.InitialState.LocalScale + (Growth * amount * ratio);
 
+    public override string? WhyUnseenAt(float ratio) => EndsInSight.OfScale(Vector3.One + (Growth * amount * ratio));
+
     public override void RestoreToInitialState(AnimationInstance instance) => UpdateCallback(instance, 0);
 }

@@ -36,6 +36,9 @@ public sealed class AnimationFadeModule : AnimationModule
         SetAlpha(instance, Maths.Lerp(_useInitialAlphaAsFrom ? initial : _from, _useInitialAlphaAsTo ? initial : _to, ratio));
     }
 
+    public override string? WhyUnseenAt(float ratio) =>
+        EndsInSight.OfAlpha(Maths.Lerp(_useInitialAlphaAsFrom ? 1 : _from, _useInitialAlphaAsTo ? 1 : _to, ratio));
+
     public override void RestoreToInitialState(AnimationInstance instance) => SetAlpha(instance, InitialAlpha(instance));
 
     private static void Capture(AnimationInstance instance, Component target, float alpha)

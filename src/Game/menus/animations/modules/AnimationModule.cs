@@ -16,6 +16,12 @@ public abstract class AnimationModule : SettingsAsset
 
     public abstract void UpdateCallback(AnimationInstance instance, float ratio);
 
+    /// <summary>
+    /// Why, at this ratio, the module leaves a rectangle out of sight, or null if it does not. What the rectangle had at first
+    /// is taken to be in sight.
+    /// </summary>
+    public virtual string? WhyUnseenAt(float ratio) => null;
+
     protected static void RestorePosition(AnimationInstance instance)
     {
         instance.Rt.LocalPosition = instance.InitialState.LocalPosition;

@@ -15,6 +15,9 @@ public sealed class AnimationScaleModule : AnimationModule
             Vector3.Lerp(_useInitialScaleAsFrom ? initial : _fromScale, _useInitialScaleAsTo ? initial : _toScale, ratio);
     }
 
+    public override string? WhyUnseenAt(float ratio) => EndsInSight.OfScale(
+        Vector3.Lerp(_useInitialScaleAsFrom ? Vector3.One : _fromScale, _useInitialScaleAsTo ? Vector3.One : _toScale, ratio));
+
     public override void RestoreToInitialState(AnimationInstance instance) =>
         instance.Rt.LocalScale = instance.InitialState.LocalScale;
 }
