@@ -465,6 +465,14 @@ public class ContentTests
         "ui/screens/skill_offer.yaml", "_itemAnimation: ui/animations/pop_in",
         "_itemAnimation: {base: ui/animations/fade_in, _modules: [{type: AnimationFadeModule, _useInitialAlphaAsTo: false}]}",
         "ui/screens/skill_offer.yaml:44: _modules: ends at an alpha of 0, where it cannot be seen; what shows a card, a button or a screen must end at least 0.01 of its size and alpha, and less than its size away")]
+    [InlineData(
+        "ui/screens/skill_offer.yaml", "_itemAnimation: ui/animations/pop_in",
+        "_itemAnimation: {type: AnimationSettings, _modules: [{type: AnimationColorModule, _useInitialColorAsTo: false, _to: [1, 1, 1, 0]}]}",
+        "ui/screens/skill_offer.yaml:44: _modules: ends at an alpha of 0, where it cannot be seen; what shows a card, a button or a screen must end at least 0.01 of its size and alpha, and less than its size away")]
+    [InlineData(
+        "ui/screens/skill_offer.yaml", "_itemAnimation: ui/animations/pop_in",
+        "_itemAnimation: {type: AnimationSettings, _modules: [{type: AnimationTranslateModule, _direction: Right, _type: Out}]}",
+        "ui/screens/skill_offer.yaml:44: _modules: ends [2, 0] of its size away from its place, off the screen; what shows a card, a button or a screen must end at least 0.01 of its size and alpha, and less than its size away")]
     [MemberData(nameof(ListsEmptiedOrRepeated))]
     [MemberData(nameof(RunsThatCouldNotEndOrLinesTooLong))]
     public void Content_that_the_game_cannot_play_ends_it_with_one_whole_line(string file, string whole, string broken, string said)

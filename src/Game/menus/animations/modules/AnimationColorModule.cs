@@ -36,6 +36,10 @@ public sealed class AnimationColorModule : AnimationModule
             : Color.Lerp(_useInitialColorAsFrom ? initial : _from, _useInitialColorAsTo ? initial : _to, Maths.Clamp01(ratio));
     }
 
+    public override string? WhyUnseenAt(float ratio) => EndsInSight.OfAlpha(_mode == ColorMode.Gradient
+        ? _gradient.Evaluate(ratio).A
+        : float.Lerp(_useInitialColorAsFrom ? 1 : _from.A, _useInitialColorAsTo ? 1 : _to.A, Maths.Clamp01(ratio)));
+
     public override void RestoreToInitialState(AnimationInstance instance)
     {
         var (graphic, initial) = Captured(instance);

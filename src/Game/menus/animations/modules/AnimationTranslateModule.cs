@@ -34,5 +34,9 @@ public sealed class AnimationTranslateModule : AnimationModule
         instance.Rt.AnchoredPosition = instance.InitialState.AnchoredPosition + (way * away);
     }
 
+    /// <remarks>A way set in pixels is taken to be within the screen, since the rectangle's size is known only in play.</remarks>
+    public override string? WhyUnseenAt(float ratio) =>
+        _absolute ? null : EndsInSight.OfOffset(Outwards * 2 * (_type == AnimationSettings.AnimationDirection.In ? 1 - ratio : ratio));
+
     public override void RestoreToInitialState(AnimationInstance instance) => RestorePosition(instance);
 }
