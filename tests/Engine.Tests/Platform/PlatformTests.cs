@@ -5,6 +5,14 @@ namespace Newel.Tests;
 public sealed class PlatformTests
 {
     [Fact]
+    public void The_runtime_bounds_the_young_generation_as_the_build_asks()
+    {
+        // The runtime passes over a setting that it does not know without a word; left alone, it lets the young generation
+        // grow past a hundred megabytes before it collects it, and all that garbage counts towards the game's memory.
+        Assert.Equal(8L << 20, Convert.ToInt64(GC.GetConfigurationVariables()["GCGen0MaxBudget"]));
+    }
+
+    [Fact]
     public void A_preference_survives_a_crash()
     {
         using var engine = new TestEngine();
