@@ -170,9 +170,10 @@ public sealed partial class Picture : Asset, IFileAsset
         {
             foreach (var match in NumberPattern().EnumerateMatches(value))
             {
-                var number = value.Substring(match.Index, match.Length);
+                // Only a number that is none or infinite can be unfit, so only that one is made a string of its own.
+                var number = value.AsSpan(match.Index, match.Length);
                 var read = float.TryParse(number, NumberStyles.Float, CultureInfo.InvariantCulture, out var parsed) ? parsed : float.NaN;
-                if (PlainValues.Unfit(number, read) is { } problem)
+                if (!float.IsFinite(read) && PlainValues.Unfit(number.ToString(), read) is { } problem)
                     throw new LineException(line(), $"{name}: {problem}");
             }
         }
@@ -219,6 +220,8 @@ public sealed partial class Picture : Asset, IFileAsset
     /// <summary>A <c>url(…)</c> to anything but an <c>#id</c>, or an <c>@import</c>, in an attribute or a style sheet.</summary>
     private static string? ForeignReference(string value)
     {
+        if (!MayReference(value))
+            return null;
         foreach (Match reference in ReferencePattern().Matches(value))
         {
             if (reference.Groups["import"].Success || !reference.Groups["target"].Value.StartsWith('#'))
@@ -227,6 +230,9 @@ public sealed partial class Picture : Asset, IFileAsset
 
         return null;
     }
+
+    /// <summary>Whether the text may hold a <c>url(…)</c> or an <c>@import</c>; most attributes hold neither.</summary>
+    private static bool MayReference(string value) => value.AsSpan().IndexOfAny('(', '@') >= 0;
 
     private static string Outside(string name, string reference) =>
         $"{name}: '{reference}' names something outside the picture; a picture may name only its own parts, as '#id'";
@@ -264,6 +270,7 @@ public sealed partial class Picture : Asset, IFileAsset
         // A part still being counted lies on the way down to the one being counted now; how each was reached is kept, so
         // that a cycle can be told by the name that closes it.
         var counted = new Dictionary<XElement, Count?>();
+        var belowOf = new Dictionary<XElement, List<Edge>>();
         var reachedBy = new Dictionary<XElement, (XElement From, Edge Edge)>();
         var pending = new Stack<(XElement Part, (XElement From, Edge Edge)? By, bool Named)>();
         pending.Push((root, null, false));
@@ -278,7 +285,7 @@ public sealed partial class Picture : Asset, IFileAsset
                 if (by is { } way)
                     reachedBy[part] = way;
                 pending.Push((part, null, true));
-                foreach (var below in Below(part))
+                foreach (var below in belowOf[part] = Below(part))
                 {
                     if (!counted.ContainsKey(below.Part))
                         pending.Push((below.Part, (part, below), false));
@@ -289,7 +296,7 @@ public sealed partial class Picture : Asset, IFileAsset
 
             long? points = null;
             var (total, depth, filtered) = (1L, 1, 0L);
-            foreach (var below in Below(part))
+            foreach (var below in belowOf[part])
             {
                 if (counted[below.Part] is not var (belowParts, belowDepth, belowFiltered))
                 {
@@ -333,14 +340,14 @@ public sealed partial class Picture : Asset, IFileAsset
             return closing;
         }
 
-        IEnumerable<Edge> Below(XElement part) => part.Elements().Select(below => new Edge(below, null, null))
+        List<Edge> Below(XElement part) => [.. part.Elements().Select(below => new Edge(below, null, null))
             .Concat(part.Attributes().SelectMany(attribute => (attribute.Name.LocalName == "href"
                     ? [attribute.Value]
-                    : ReferencePattern().Matches(attribute.Value).Select(match => match.Value))
+                    : MayReference(attribute.Value) ? ReferencePattern().Matches(attribute.Value).Select(match => match.Value) : [])
                 .Select(reference => (Reference: reference, Part: Target(reference)))
                 .Where(named => named.Part is not null)
                 .Select(named => new Edge(named.Part!, attribute, named.Reference))))
-            .Concat(namedBySheets);
+            .Concat(namedBySheets)];
 
         XElement? Target(string reference)
         {
