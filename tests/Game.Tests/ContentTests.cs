@@ -1,5 +1,6 @@
 using System.IO;
 using DrumvaleTools.Vault;
+using Gameplay;
 using Menus;
 using Metas;
 using Newel.Playtest;
@@ -647,7 +648,39 @@ public class ContentTests
                 "enemies/runner.yaml", "base: enemies/enemy\n", "base: enemies/enemy\nlayer: 0\n",
                 "enemies/runner.yaml:3: layer: an enemy's layer must be 10, not 0"
             },
+            {
+                // Gold that no save can be written with, or that makes the pending rewards look damaged when they are read.
+                "settings/combat/world_1.yaml", "_amounts: [20, 40, 60, 85, 120]", "_isFormula: true, _formula: 0 / 0",
+                "settings/combat/world_1.yaml:15: _formula: the formula '0 / 0' gives NaN at wave 1, but must be from 0 to 1000000000"
+            },
+            {
+                "settings/combat/world_1.yaml", "_amounts: [20, 40, 60, 85, 120]", "_isFormula: true, _formula: 1 / (level < 7)",
+                "settings/combat/world_1.yaml:15: _formula: the formula '1 / (level < 7)' gives Infinity at wave 7, but must be from 0 to 1000000000"
+            },
+            {
+                "settings/combat/world_1.yaml", "_amounts: [20, 40, 60, 85, 120]", "_amounts: [20, 40, 60, 85, 1e10]",
+                "settings/combat/world_1.yaml:15: _amounts: must be from 0 to 1000000000, but is 1e10"
+            },
         };
+    }
+
+    [Fact]
+    public void Worlds_past_those_that_the_formulas_are_checked_at_play_as_the_last_of_them()
+    {
+        // Finite at every world that the check reaches, and infinite past it, where a long game or a save can go on.
+        var balancing = Read("settings/balancing.yaml");
+        var content = new Dictionary<string, string>
+        {
+            ["settings/balancing.yaml"] = balancing.Replace(
+                "EnemyHpPerWorldFormula: 2 - 2 / (1 + level) + (level > 4) / 4", "EnemyHpPerWorldFormula: 1 / (level < 1001)"),
+        };
+        Assert.NotEqual(balancing, content["settings/balancing.yaml"]);
+        using var game = new TestGame(configure: machine => machine with { InlineContent = content });
+        Staging.BeginAtWorld(1500);
+        game.StartRun();
+        game.StepUntil(() => EnemyMaster.Alive.Count > 0);
+
+        Assert.All(EnemyMaster.Alive, enemy => Assert.True(float.IsFinite(enemy.Combat.Hp.Max), $"{enemy.Combat.Hp.Max}"));
     }
 
     /// <summary>The broken content that ends a launch, whether at its start or once it runs.</summary>

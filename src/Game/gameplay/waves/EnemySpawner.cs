@@ -48,7 +48,8 @@ public sealed class EnemySpawner(
         var (position, direction) = positionManager.GetRandomSafeSpawnData(index);
         var enemy = factory.CreateAt(position + Clearance, Rotations.Look(direction, Vector3.UnitY));
 
-        var world = Progression.Level.Current;
+        // Past the worlds that the formulas are checked at, enemies stay as strong as in the last of them.
+        var world = Math.Min(Progression.Level.Current, BalancingCombatData.CheckedWorlds - 1);
         var stats = _balancingStats[archetype];
         var damage = balancingData.EnemyDamagePerWaveFormula.GetValue(waveIndex) *
                      balancingData.EnemyDamagePerWorldFormula.GetValue(world) * stats.Damage;

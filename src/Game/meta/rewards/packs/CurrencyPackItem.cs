@@ -1,10 +1,12 @@
+using Saves;
+
 namespace Metas.Rewards;
 
 /// <summary>A fixed amount of currency.</summary>
 public sealed class CurrencyPackItem : RewardPackItem, IPackItem, ICurrencyPack
 {
     [Serialized] private CurrencyType _currency;
-    [Serialized, AtLeast(0)] private float _amount;
+    [Serialized, Within(0, SaveLimits.MaxCounter)] private float _amount;
 
     public override RewardType Type => RewardType.Currency;
 

@@ -1,9 +1,11 @@
+using Saves;
+
 namespace Metas.Rewards;
 
 /// <summary>A fixed amount of experience.</summary>
 public sealed class XpPackItem : RewardPackItem, IPackItem
 {
-    [Serialized, AtLeast(0)] private float _amount;
+    [Serialized, Within(0, SaveLimits.MaxCounter)] private float _amount;
 
     public override RewardType Type => RewardType.Xp;
 
