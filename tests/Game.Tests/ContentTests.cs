@@ -54,7 +54,7 @@ public class ContentTests
     [InlineData("type: SkillWeights\nItems: [{Type: Fireball, Value: -3}]", "bad.yaml:2: Value: must not be below 0, but is -3")]
     [InlineData(
         "type: NumerableCurrencyPackItem\n_currency: Soft\n_amounts: [20, -40]",
-        "bad.yaml:3: _amounts: must not be below 0, but is -40")]
+        "bad.yaml:3: _amounts: must be from 0 to 1000000000, but is -40")]
     [InlineData(
         "base: enemies/brute\ncomponents:\n  EnemyMover: {_maxSpeed: -3}\n  AilmentReceiver:\n" +
         "    _resistances:\n      _items: [{Id: Burn, Value: {Resistance: 1.5}}]",
