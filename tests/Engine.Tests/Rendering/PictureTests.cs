@@ -74,6 +74,12 @@ public sealed class PictureTests
             "1: svg: more than 10000 parts are drawn here, counting each wherever it is named; a picture may draw at most 10000"
         },
         {
+            // Every part counts all that the sheet names: a small file whose count would cost gigabytes.
+            Picture("<style>" + string.Concat(Enumerable.Range(0, 9_000).Select(i => $".c{i} {{ fill: url(#g{i}) }}")) + "</style>\n" +
+                string.Concat(Enumerable.Range(0, 9_000).Select(i => $"<g id=\"g{i}\"/>\n"))),
+            "1: svg: more than 10000 parts are drawn here, counting each wherever it is named; a picture may draw at most 10000"
+        },
+        {
             "<!DOCTYPE svg [\n<!ENTITY a \"" + new string('a', 100) + "\">\n" +
                 string.Concat("abcdef".Skip(1).Select((id, level) => $"<!ENTITY {id} \"{string.Concat(Enumerable.Repeat($"&{"abcdef"[level]};", 10))}\">\n")) +
                 "]>\n" + Picture("<text>\n  &f; &f; &f;</text>"),

@@ -25,6 +25,9 @@ public sealed partial class Picture : Asset, IFileAsset
     /// </summary>
     private const int MaxDrawnParts = 10_000;
 
+    /// <summary>The names that the count of drawn parts follows, each part's own and those that style sheets give it.</summary>
+    private const int MostNames = MaxDrawnParts * 100;
+
     /// <summary>
     /// How many filter effects a picture may paint, an effect again for each part that its filter is painted on, wherever
     /// that part is named. An effect works on every pixel that its part may cover, which at a large size costs as much as
@@ -271,6 +274,7 @@ public sealed partial class Picture : Asset, IFileAsset
         // that a cycle can be told by the name that closes it.
         var counted = new Dictionary<XElement, Count?>();
         var belowOf = new Dictionary<XElement, List<Edge>>();
+        var names = 0L;
         var reachedBy = new Dictionary<XElement, (XElement From, Edge Edge)>();
         var pending = new Stack<(XElement Part, (XElement From, Edge Edge)? By, bool Named)>();
         pending.Push((root, null, false));
@@ -285,7 +289,12 @@ public sealed partial class Picture : Asset, IFileAsset
                 if (by is { } way)
                     reachedBy[part] = way;
                 pending.Push((part, null, true));
-                foreach (var below in belowOf[part] = Below(part))
+                belowOf[part] = Below(part);
+                // Every part names all that a style sheet names, so a sheet that names many parts costs the count their
+                // product. Long before that passes this, the picture draws more than its bound, and the count stops there.
+                if ((names += belowOf[part].Count) > MostNames)
+                    throw Fault(root, TooMany(root));
+                foreach (var below in belowOf[part])
                 {
                     if (!counted.ContainsKey(below.Part))
                         pending.Push((below.Part, (part, below), false));
