@@ -4,6 +4,9 @@ namespace Newel.Tests.Rendering;
 
 public sealed class PictureTests
 {
+    /// <summary>Far more than any picture costs to refuse, and far less than what a cost that runs away reaches.</summary>
+    private const long MostBytesToRefuse = 256L << 20;
+
     [Theory]
     [InlineData("<svg viewBox=\"0 0 8 8\">\n  <circle cx=\"4\" cy=\"4\" r=\"NaN\"/>\n</svg>", "2: r: 'NaN' is not a number")]
     [InlineData(
@@ -93,14 +96,8 @@ public sealed class PictureTests
 
     [Theory]
     [MemberData(nameof(Costly))]
-    public void A_picture_that_nests_too_deep_or_draws_too_much_is_refused_quickly_at_the_line_where_it_passes_the_bound(string text, string said)
-    {
-        using var engine = new TestEngine([("costly.svg", text)]);
-        var clock = System.Diagnostics.Stopwatch.StartNew();
-
-        Assert.Equal($"costly.svg:{said}", Assert.Throws<ContentException>(() => Assets.Load<Picture>("costly")).Message);
-        Assert.InRange(clock.Elapsed.TotalSeconds, 0, 2);
-    }
+    public void A_picture_that_nests_too_deep_or_draws_too_much_is_refused_cheaply_at_the_line_where_it_passes_the_bound(string text, string said) =>
+        AssertRefusedCheaply("costly", text, said);
 
     /// <summary>Pictures that the count or the search for references would miss, and the drawing library would not.</summary>
     public static TheoryData<string, string> Hidden() => new()
@@ -164,13 +161,21 @@ public sealed class PictureTests
 
     [Theory]
     [MemberData(nameof(Hidden))]
-    public void A_picture_is_checked_as_the_drawing_library_reads_it(string text, string said)
-    {
-        using var engine = new TestEngine([("hidden.svg", text)]);
-        var clock = System.Diagnostics.Stopwatch.StartNew();
+    public void A_picture_is_checked_as_the_drawing_library_reads_it(string text, string said) =>
+        AssertRefusedCheaply("hidden", text, said);
 
-        Assert.Equal($"hidden.svg:{said}", Assert.Throws<ContentException>(() => Assets.Load<Picture>("hidden")).Message);
-        Assert.InRange(clock.Elapsed.TotalSeconds, 0, 2);
+    /// <summary>
+    /// The picture is refused with the whole line, at a cost that a launch can bear: a count or a search that grows with the
+    /// square of a picture's parts costs gigabytes before it says anything.
+    /// </summary>
+    private static void AssertRefusedCheaply(string name, string text, string said)
+    {
+        using var engine = new TestEngine([($"{name}.svg", text)]);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+
+        Assert.Equal($"{name}.svg:{said}", Assert.Throws<ContentException>(() => Assets.Load<Picture>(name)).Message);
+        var spent = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.InRange(spent, 0, MostBytesToRefuse);
     }
 
     [Fact]

@@ -26,7 +26,7 @@ public sealed partial class Picture : Asset, IFileAsset
     private const int MaxDrawnParts = 10_000;
 
     /// <summary>The names that the count of drawn parts follows, each part's own and those that style sheets give it.</summary>
-    private const int MostNames = MaxDrawnParts * 100;
+    private const int MostNames = MaxDrawnParts * 20;
 
     /// <summary>
     /// How many filter effects a picture may paint, an effect again for each part that its filter is painted on, wherever
