@@ -109,7 +109,7 @@ public class ContentTests
     [InlineData("ui/widgets/video_button.yaml", "ui/icons/check", "ui/icons/tick", "27: Picture: there is no content named 'ui/icons/tick'")]
     [InlineData(
         "samples/heroes.yaml", "{fileName: heroes}", "{fileName: vault}",
-        "8: saveConfig: its file vault.save is also the file of settings/saves/vault: no two records may share a file")]
+        "8: saveConfig: fileName 'vault' is refused: the file of a HeroShardSave is heroes.save")]
     public void Broken_content_anywhere_ends_the_game_soon_naming_its_file_line_and_fault(string file, string whole, string broken, string said)
     {
         using var game = new TestGame(
@@ -397,6 +397,10 @@ public class ContentTests
     [InlineData(
         "resources/SaveMaster.yaml", "  - settings/saves/vault\n", "  - settings/saves/vault\n  - settings/saves/vault\n",
         "resources/SaveMaster.yaml:8: _saves: a VaultSave is listed twice; the game keeps one record of each kind")]
+    [InlineData(
+        // A record that names no file claims its own all the same: here the sample's, which the sample's own record claims too.
+        "settings/saves/session.yaml", "type: LevelSessionSave\nsaveConfig: {fileName: session}\n", "type: HeroShardSave\n",
+        "samples/heroes.yaml:8: saveConfig: its file heroes.save is also the file of settings/saves/session: no two records may share a file")]
     [InlineData(
         "ui/camera.yaml", "OrthographicSize: 9.6", "OrthographicSize: 0",
         "ui/camera.yaml:5: OrthographicSize: must be above 0 and at most 100, but is 0")]
@@ -818,10 +822,7 @@ public class ContentTests
         Vault.OpenAccount(TradeUtils.GlobalAccountId).Get(CurrencyType.Soft),
         SaveMaster.GetSave<ProgressionSave>().CurrentWorld.StatsLevel.ManaRegen.Level);
 
-    /// <summary>
-    /// A save record's file is the game's own, in the data folder, whatever a downloaded file says. <c>{outside}</c> stands
-    /// for a folder of the player's beside the data folder, which holds a vault.save, a precious.save and a .bashrc of its own.
-    /// </summary>
+    /// <summary>A save record's file is the game's own, in the data folder, whatever a downloaded file says.</summary>
     [Theory]
     [InlineData(
         "settings/saves/vault.yaml", "{fileName: vault}", "{directoryMode: FullPath, directory: {outside}, fileName: vault}",
@@ -852,22 +853,104 @@ public class ContentTests
         "settings/saves/user.yaml:2: saveConfig: fileExtension 'log' is refused: a record's file ends in .save")]
     [InlineData(
         "settings/saves/user.yaml", "{fileName: user}", "{fileName: vault}",
-        "settings/saves/user.yaml:2: saveConfig: its file vault.save is also the file of settings/saves/vault: no two records may share a file")]
+        "settings/saves/user.yaml:2: saveConfig: fileName 'vault' is refused: the file of a UserSave is user.save")]
     [InlineData(
         "settings/saves/quest.yaml", "{fileName: quest}", "{fileName: VAULT}",
-        "settings/saves/quest.yaml:2: saveConfig: its file VAULT.save is also the file of settings/saves/vault: no two records may share a file")]
+        "settings/saves/quest.yaml:2: saveConfig: fileName 'VAULT' is refused: the file of a QuestSave is quest.save")]
     [InlineData(
         "settings/saves/user.yaml", "{fileName: user}", "{fileName: ~}",
         "settings/saves/user.yaml:2: saveConfig: directory, fileName and fileExtension may be left out, but not set to nothing")]
     public void A_save_record_that_points_outside_its_own_file_is_refused_before_any_save_is_touched(
-        string file, string whole, string broken, string said)
+        string file, string whole, string broken, string said) => RefusedOnRealSaves(said, $"{file}|{whole}|{broken}");
+
+    /// <summary>
+    /// Each kind of record keeps its own file, whatever content renames or swaps, so none reads or writes what another
+    /// wrote. Each change is "file|text|what it becomes"; a swap changes two files.
+    /// </summary>
+    [Theory]
+    [InlineData(
+        "settings/saves/user.yaml:2: saveConfig: fileName 'progression' is refused: the file of a UserSave is user.save\n" +
+        "settings/saves/progression.yaml:2: saveConfig: fileName 'user' is refused: the file of a ProgressionSave is progression.save",
+        "settings/saves/user.yaml|{fileName: user}|{fileName: progression}",
+        "settings/saves/progression.yaml|{fileName: progression}|{fileName: user}")]
+    [InlineData(
+        "settings/saves/user.yaml:2: saveConfig: fileName 'user' is refused: the file of a ProgressionSave is progression.save\n" +
+        "settings/saves/progression.yaml:2: saveConfig: fileName 'progression' is refused: the file of a UserSave is user.save",
+        "settings/saves/user.yaml|type: UserSave|type: ProgressionSave",
+        "settings/saves/progression.yaml|type: ProgressionSave|type: UserSave")]
+    [InlineData(
+        "settings/saves/vault.yaml:2: saveConfig: fileName 'reward' is refused: the file of a VaultSave is vault.save\n" +
+        "settings/saves/reward.yaml:2: saveConfig: fileName 'vault' is refused: the file of a RewardSave is reward.save",
+        "settings/saves/vault.yaml|{fileName: vault}|{fileName: reward}",
+        "settings/saves/reward.yaml|{fileName: reward}|{fileName: vault}")]
+    [InlineData(
+        "settings/saves/vault.yaml:2: saveConfig: fileName 'wallet' is refused: the file of a VaultSave is vault.save",
+        "settings/saves/vault.yaml|{fileName: vault}|{fileName: wallet}")]
+    [InlineData(
+        "settings/saves/meta.yaml:2: saveConfig: fileName 'mySave' is refused: the file of a MetaSave is meta.save",
+        "settings/saves/meta.yaml|{fileName: meta}|{fileName: mySave}")]
+    public void A_record_given_a_file_not_its_own_is_refused_before_any_save_is_touched(string said, params string[] changes) =>
+        RefusedOnRealSaves(said, changes);
+
+    /// <summary>
+    /// A record whose content leaves out saveConfig, or gives one without a fileName, keeps its own file: the player's
+    /// progress is read from it and written back to it, and no other file appears.
+    /// </summary>
+    [Fact]
+    public void A_record_that_names_no_file_keeps_its_own()
+    {
+        var content = Directory.CreateTempSubdirectory("newel-content-");
+        try
+        {
+            CopyFolder(Machine.FindContentFolder(), content.FullName);
+            foreach (var record in new[] { "user", "progression", "quest" })
+                Break(Path.Combine(content.FullName, $"settings/saves/{record}.yaml"), $"saveConfig: {{fileName: {record}}}\n", "");
+            Break(Path.Combine(content.FullName, "settings/saves/vault.yaml"), "{fileName: vault}", "{}");
+
+            var isChanged = false;
+            using var game = new TestGame(configure: machine => isChanged
+                ? machine with { ContentFolder = content.FullName, ChecksAllContent = true, QuitsIfStartFails = true }
+                : machine);
+            Staging.BeginAtWorld(1);
+            game.StepUntil(Staging.IsAtHome);
+            var owned = BuyManaUpgrade();
+            var sessions = SaveMaster.GetSave<UserSave>().SessionCount;
+            var files = new List<string>();
+            game.Restart(whileStopped: () => (files, isChanged) = ([.. Snapshot(game.DataFolder).Keys], true));
+            game.StepUntil(Staging.IsAtHome);
+
+            Assert.All(
+                SaveMaster.Saves.Where(save => files.Contains($"{save.Name}.save")),
+                save => Assert.True(save.LastLoad.Success, $"{save.Name} did not read its file"));
+            Assert.Equal((owned, sessions + 1), (Owned(), SaveMaster.GetSave<UserSave>().SessionCount));
+            Runtime.Shutdown();
+            Assert.Equal(files, Snapshot(game.DataFolder).Keys);
+        }
+        finally
+        {
+            content.Delete(recursive: true);
+        }
+    }
+
+    /// <summary>
+    /// A launch on content changed as given, from the saves of a player who has bought an upgrade, must end with the one line
+    /// said and leave every save as it was. <c>{outside}</c> in a change stands for a folder of the player's beside the data
+    /// folder, which holds a vault.save, a precious.save and a .bashrc of its own, and which must not change either.
+    /// </summary>
+    /// <param name="changes">Each "file|text|what it becomes".</param>
+    private static void RefusedOnRealSaves(string said, params string[] changes)
     {
         var content = Directory.CreateTempSubdirectory("newel-content-");
         var outside = Directory.CreateTempSubdirectory("newel-outside-");
         try
         {
             CopyFolder(Machine.FindContentFolder(), content.FullName);
-            Break(Path.Combine(content.FullName, file), whole, Placed(broken));
+            foreach (var change in changes)
+            {
+                var parts = change.Split('|');
+                Break(Path.Combine(content.FullName, parts[0]), parts[1], Placed(parts[2]));
+            }
+
             foreach (var name in new[] { "vault.save", "precious.save", ".bashrc" })
                 File.WriteAllText(Path.Combine(outside.FullName, name), $"the player's own {name}");
             string Placed(string text) =>

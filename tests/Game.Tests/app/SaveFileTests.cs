@@ -13,7 +13,7 @@ public sealed class SaveFileTests : IDisposable
 
     private interface IPet;
 
-    private string FilePath => Path.Combine(_engine.DataFolder, "mySave.save");
+    private string FilePath => Path.Combine(_engine.DataFolder, "diary.save");
 
     public static MatrixTheoryData<SaveFormat, SaveFormat> FormatPairs =>
         new(Enum.GetValues<SaveFormat>(), Enum.GetValues<SaveFormat>());
@@ -166,7 +166,8 @@ public sealed class SaveFileTests : IDisposable
         public string Title = "";
         public List<IPet> Pets = [];
 
-        public Diary(SaveFormat format = SaveFormat.Json) => _saveFormat = format;
+        public Diary(SaveFormat format = SaveFormat.Json)
+            : base("diary") => _saveFormat = format;
 
         protected internal override IReadOnlyList<Type> SavedTypes => [typeof(Cat)];
 

@@ -23,7 +23,7 @@ public sealed class ProgressionTests : IDisposable
     [
         ("test/curve", Curve),
         ("test/resting", "type: GaugeUISettings\n_autoContinueAfterReward: true\nXpAnimationSpeed: 100"),
-        ("test/save", "type: HeroShardSave\nsaveConfig: {fileName: shards}"),
+        ("test/save", "type: HeroShardSave\nsaveConfig: {fileName: heroes}"),
         ("test/gauge", "base: samples/parts/shard_gauge"),
     ]);
 

@@ -3,7 +3,7 @@ using DrumvaleTools.Core.Save;
 namespace Metas.Gauges;
 
 /// <summary>A record in which the owner of a progression may keep its total and level.</summary>
-public sealed class XpProgressionSave : ConfiguredSaveData
+public sealed class XpProgressionSave() : ConfiguredSaveData("xp")
 {
     [Serialized] private int _xp;
     [Serialized] private int _level;

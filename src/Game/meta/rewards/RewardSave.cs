@@ -4,7 +4,7 @@ using Saves;
 namespace Metas.Rewards;
 
 /// <summary>The rewards that have been won but not paid yet.</summary>
-public sealed class RewardSave : ConfiguredSaveData
+public sealed class RewardSave() : ConfiguredSaveData("reward")
 {
     public List<RewardBundle> RewardPool = [];
 

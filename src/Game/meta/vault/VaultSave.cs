@@ -4,7 +4,7 @@ using DrumvaleTools.Core.Save;
 namespace DrumvaleTools.Vault;
 
 /// <summary>The saved accounts.</summary>
-public sealed class VaultSave : ConfiguredSaveData
+public sealed class VaultSave() : ConfiguredSaveData("vault")
 {
     public List<Account> accounts = [];
 

@@ -3,7 +3,7 @@ using Gameplay.Skills;
 using Metas.Saves;
 
 /// <summary>The skills that the player knows across all worlds.</summary>
-public sealed class MetaSave : ConfiguredSaveData
+public sealed class MetaSave() : ConfiguredSaveData("meta")
 {
     public IdentifiableSaveCollection<SkillSaveData, SkillType> Skills = AllSkills();
 

@@ -3,7 +3,7 @@ using Save;
 using Saves;
 
 /// <summary>How far the player has come, and what they have done and bought in each world.</summary>
-public sealed class ProgressionSave : ConfiguredSaveData
+public sealed class ProgressionSave() : ConfiguredSaveData("progression")
 {
     private const int InitialWorldCount = 10;
 

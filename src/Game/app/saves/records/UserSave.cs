@@ -3,7 +3,7 @@ using DrumvaleTools.Core.Save;
 using Saves;
 
 /// <summary>What is known of the player apart from their progress: launches, play time and options.</summary>
-public sealed class UserSave : ConfiguredSaveData
+public sealed class UserSave() : ConfiguredSaveData("user")
 {
     public int SessionCount;
     public SerializedDate LastTimePlayed = new();

@@ -4,7 +4,7 @@ using DrumvaleTools.Core.Save;
 namespace DrumvaleTools.QuestManager;
 
 /// <summary>The progress of every quest that was ever entered.</summary>
-public sealed class QuestSave : ConfiguredSaveData
+public sealed class QuestSave() : ConfiguredSaveData("quest")
 {
     public Dictionary<int, QuestSavedData> ActiveQuestsDictionary = [];
 

@@ -3,7 +3,7 @@ using Metas.Saves;
 namespace Metas.Shardings.Demo;
 
 /// <summary>The shards and levels of the sample's heroes.</summary>
-public sealed class HeroShardSave : ShardSave<HeroType>
+public sealed class HeroShardSave() : ShardSave<HeroType>("heroes")
 {
     public IdentifiableSaveCollection<ShardData<HeroType>, HeroType> Items = new();
 
