@@ -12,6 +12,9 @@ namespace Newel.Playtest;
 /// <param name="Value">What it is changed to, in a few words.</param>
 internal sealed record ContentChange(string File, string Field, string Value, Func<byte[], byte[]> Apply)
 {
+    /// <summary>Other files changed with it, as a swap between two files changes both.</summary>
+    public IReadOnlyList<(string File, Func<byte[], byte[]> Apply)> Also { get; init; } = [];
+
     public override string ToString() => $"{File} {Field} = {Value}";
 }
 
@@ -65,6 +68,7 @@ internal static class ContentChanges
             }
         }
 
+        changes.AddRange(SaveFileChanges.Find(contentFolder, files));
         return changes;
     }
 

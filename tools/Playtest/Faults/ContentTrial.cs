@@ -11,7 +11,8 @@ namespace Newel.Playtest;
 /// <summary>
 /// Launches the game on content changed one way at a time, each in a process of its own. Each launch must refuse the change
 /// at once with one line that names the file, or let the bot play a run to its end, won or lost, with no exception and in
-/// less than a gigabyte. Anything else, a run that does not end, a crash or a launch that grows past that, is a fault.
+/// less than a gigabyte. Anything else, a run that does not end, a crash or a launch that grows past that, is a fault. Every
+/// launch starts from a player's saves, and after it a launch on whole content must find all that they held.
 /// </summary>
 internal static partial class ContentTrial
 {
@@ -34,24 +35,41 @@ internal static partial class ContentTrial
         Stuck,
         Crashed,
         OverMemory,
+        LostSaves,
     }
 
-    public static bool Run(int? count, int seed, int jobs)
+    /// <param name="only">Tries only the changes whose description holds this text.</param>
+    public static bool Run(int? count, int seed, int jobs, string? only = null)
     {
         var content = Machine.FindContentFolder();
-        var changes = ContentChanges.Find(content);
+        var changes = ContentChanges.Find(content).Where(change => only is null || change.ToString().Contains(only, StringComparison.Ordinal)).ToList();
         var picked = count is { } wanted ? Pick(changes, wanted, seed) : changes;
         var root = Directory.CreateTempSubdirectory("newel-changed-");
         var outcomes = new Outcome?[picked.Count];
         try
         {
+            // A player's saves in each world that a change is played in, and what a launch finds in them.
+            var held = new Dictionary<int, (Holdings, Dictionary<string, string>)>();
+            foreach (var world in picked.Select(change => PlayedWorld(change.File)).Distinct())
+            {
+                PlayerSaves.Make(Path.Combine(root.FullName, $"saves{world}"), world, seed);
+                PlayerSaves.Copy(Path.Combine(root.FullName, $"saves{world}"), Path.Combine(root.FullName, "held"));
+                held[world] = (
+                    PlayerSaves.Find(Path.Combine(root.FullName, "held"), seed)
+                        ?? throw new StuckException($"Stuck: the player's saves of world {world} could not be read."),
+                    PlayerSaves.Kinds(Path.Combine(root.FullName, $"saves{world}")));
+                Directory.Delete(Path.Combine(root.FullName, "held"), recursive: true);
+            }
+
             Parallel.For(0, picked.Count, new ParallelOptions { MaxDegreeOfParallelism = jobs }, index =>
             {
                 // The changed content and the saves of its launch, which go with it.
                 var folder = Path.Combine(root.FullName, $"{index}");
                 try
                 {
-                    outcomes[index] = Try(content, Path.Combine(folder, "content"), picked[index], seed);
+                    var world = PlayedWorld(picked[index].File);
+                    PlayerSaves.Copy(Path.Combine(root.FullName, $"saves{world}"), Path.Combine(folder, "data"));
+                    outcomes[index] = Try(content, Path.Combine(folder, "content"), picked[index], seed, held[world]);
                 }
                 finally
                 {
@@ -65,7 +83,7 @@ internal static partial class ContentTrial
         }
 
         int Counted(Outcome outcome) => outcomes.Count(found => found == outcome);
-        var faults = Counted(Outcome.Stuck) + Counted(Outcome.Crashed) + Counted(Outcome.OverMemory);
+        var faults = Counted(Outcome.Stuck) + Counted(Outcome.Crashed) + Counted(Outcome.OverMemory) + Counted(Outcome.LostSaves);
         Session.Print(new
         {
             trial = "content",
@@ -76,6 +94,7 @@ internal static partial class ContentTrial
             stuck = Counted(Outcome.Stuck),
             crashed = Counted(Outcome.Crashed),
             over_memory = Counted(Outcome.OverMemory),
+            lost_saves = Counted(Outcome.LostSaves),
         });
         return faults == 0;
     }
@@ -87,8 +106,11 @@ internal static partial class ContentTrial
     public static int Play(string content, int world, int seed)
     {
         var saves = Path.Combine(Path.GetDirectoryName(Path.GetFullPath(content))!, "data");
+        // The player's saves are there already, and in that world.
+        var isNew = !File.Exists(Path.Combine(saves, "progression.save"));
         using var session = new Session(seed, dataFolder: saves, checksAllContent: true, contentFolder: content);
-        Staging.BeginAtWorld(world);
+        if (isNew)
+            Staging.BeginAtWorld(world);
         var bot = new Bot(PlayStyle.Keen, seed);
         session.Until("the run to end", () => session.Recorder.Runs.Count > 0, LongestRunSeconds, bot);
         var run = session.Recorder.Runs[0];
@@ -111,7 +133,8 @@ internal static partial class ContentTrial
     }
 
     /// <returns>Null for a change that the file did not take as meant, which is not tried.</returns>
-    private static Outcome? Try(string content, string folder, ContentChange change, int seed)
+    private static Outcome? Try(
+        string content, string folder, ContentChange change, int seed, (Holdings Progress, Dictionary<string, string> Kinds) held)
     {
         foreach (var file in Directory.GetFiles(content, "*", SearchOption.AllDirectories))
         {
@@ -125,16 +148,25 @@ internal static partial class ContentTrial
         if (!change.Field.StartsWith('(') && !IsYaml(changed))
             return null;
         File.WriteAllBytes(path, changed);
+        foreach (var (other, apply) in change.Also)
+            File.WriteAllBytes(Path.Combine(folder, other), apply(File.ReadAllBytes(Path.Combine(folder, other))));
 
-        var world = WorldOf().Match(change.File) is { Success: true } match ? int.Parse(match.Groups[1].Value) : 1;
+        var world = PlayedWorld(change.File);
         var watch = Stopwatch.StartNew();
         var (exit, output, errors, peak, isOverMemory) = Launch(folder, world, seed);
         var outcome = isOverMemory ? Outcome.OverMemory
             : exit is null ? Outcome.Stuck
             : exit == 0 && Played(output) is { } exceptions ? exceptions == 0 ? Outcome.Played : Outcome.Crashed
             : exit == 1 && errors is [var line] && line.StartsWith("Stuck:", StringComparison.Ordinal) ? Outcome.Stuck
-            : exit == 1 && errors is [var refusal] && Names(refusal, change.File, content) ? Outcome.Refused
+            : exit == 1 && IsRefusal(errors, [change.File, .. change.Also.Select(also => also.File)], content) ? Outcome.Refused
             : Outcome.Crashed;
+
+        // Whatever the launch made of the change, the next one, on whole content, must find all that the player had.
+        var data = Path.Combine(Path.GetDirectoryName(folder)!, "data");
+        var lacks = PlayerSaves.Find(data, seed)?.Lacks(held.Progress) ?? ["a launch on whole content did not read the saves"];
+        lacks.AddRange(PlayerSaves.LacksKinds(PlayerSaves.Kinds(data), held.Kinds));
+        if (lacks.Count > 0 && outcome is Outcome.Refused or Outcome.Played)
+            (outcome, errors) = (Outcome.LostSaves, [string.Join("; ", lacks)]);
 
         var said = outcome == Outcome.Played ? output.LastOrDefault() : errors.FirstOrDefault();
         lock (Printing)
@@ -186,6 +218,10 @@ internal static partial class ContentTrial
             return null;
         }
     }
+
+    /// <summary>One line that names a changed file; or, where several files were changed, a line at most for each.</summary>
+    private static bool IsRefusal(List<string> errors, string[] changed, string content) =>
+        errors.Count >= 1 && errors.Count <= changed.Length && errors.All(line => changed.Any(file => Names(line, file, content)));
 
     /// <summary>A refusal names the changed file, or one that refers to it.</summary>
     private static bool Names(string line, string file, string content)
@@ -267,6 +303,9 @@ internal static partial class ContentTrial
     }
 
     private static long Kilobytes(string line) => long.Parse(line.Split(' ', StringSplitOptions.RemoveEmptyEntries)[1]);
+
+    /// <summary>The world, counted from 1, that a change to the file is played in.</summary>
+    private static int PlayedWorld(string file) => WorldOf().Match(file) is { Success: true } match ? int.Parse(match.Groups[1].Value) : 1;
 
     [GeneratedRegex(@"world_(\d)")]
     private static partial Regex WorldOf();

@@ -28,6 +28,11 @@ internal sealed class FaultsVerb : Command
         player.Hidden = true;
         player.SetAction(options => KillTrial.Play(options.GetValue(folder)!, options.GetValue(seed)));
         Add(player);
+
+        var look = new Command("saves-look", "Prints what the saves hold; the content trial's check.") { folder, seed };
+        look.Hidden = true;
+        look.SetAction(options => PlayerSaves.Look(options.GetValue(folder)!, options.GetValue(seed)));
+        Add(look);
     }
 
     private static Command ContentTrialCommand()
@@ -35,14 +40,15 @@ internal sealed class FaultsVerb : Command
         var count = new Option<int?>("--count") { Description = "Tries this many changes, picked at random; all of them without it." };
         var seed = new Option<int>("--seed") { DefaultValueFactory = _ => 1 };
         var jobs = new Option<int>("--jobs") { DefaultValueFactory = _ => Environment.ProcessorCount };
+        var only = new Option<string?>("--only") { Description = "Tries only the changes whose description holds this text, such as '(save file)'." };
         var trial = new Command(
             "content",
             "Changes the content one field or file at a time, and checks that each change is refused with its file or played to the end.")
         {
-            count, seed, jobs,
+            count, seed, jobs, only,
         };
-        trial.SetAction(options =>
-            ContentTrial.Run(options.GetValue(count), options.GetValue(seed), Math.Max(1, options.GetValue(jobs))) ? 0 : 1);
+        trial.SetAction(options => ContentTrial.Run(
+            options.GetValue(count), options.GetValue(seed), Math.Max(1, options.GetValue(jobs)), options.GetValue(only)) ? 0 : 1);
         return trial;
     }
 
