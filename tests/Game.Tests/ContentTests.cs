@@ -480,6 +480,7 @@ public class ContentTests
         "ui/screens/skill_offer.yaml:44: _modules: ends [2, 0] of its size away from its place, off the screen; what shows a card, a button or a screen must end at least 0.01 of its size and alpha, and less than its size away")]
     [MemberData(nameof(ListsEmptiedOrRepeated))]
     [MemberData(nameof(RunsThatCouldNotEndOrLinesTooLong))]
+    [MemberData(nameof(SoundsPastWhatAllMayCost))]
     public void Content_that_the_game_cannot_play_ends_it_with_one_whole_line(string file, string whole, string broken, string said)
     {
         var folder = Directory.CreateTempSubdirectory("newel-content-");
@@ -531,6 +532,37 @@ public class ContentTests
             {
                 "enemies/runner.yaml", "", $"oops: {new string('[', 200_000)}",
                 "enemies/runner.yaml:28: lists and mappings nest more than 100 deep here, the most that they may"
+            },
+        };
+    }
+
+    /// <summary>Sounds that would together hold or be made of more than all sounds may, each as a row of the table above.</summary>
+    public static TheoryData<string, string, string, string> SoundsPastWhatAllMayCost()
+    {
+        const string Minute = "base: sounds/kit/effect\nAudioClips: [{Layers: [{Wave: Sine, Length: 60";
+        var thousand = $"[{string.Join(", ", Enumerable.Repeat(0, 1000))}]";
+        var aliases = string.Join("", Enumerable.Repeat("\n      - *n", 19));
+        return new()
+        {
+            {
+                // A minute each, kept made: a hundred would hold more than a gigabyte.
+                "mods/sounds", "(copies)", $"{Minute}}}]}}]",
+                "mods/sounds/s04.yaml:2: AudioClips: all sounds together may last at most 300 s, but with this one they would last 339.43 s"
+            },
+            {
+                // Three notes of a minute at once: a minute long, and three minutes to make.
+                "mods/sounds", "(copies)", $"{Minute}, Notes: [0, 0, 0]}}]}}]",
+                "mods/sounds/s02.yaml:2: AudioClips: all sounds together may be made of at most 600 s of notes, but with this one they would be made of 640.98 s"
+            },
+            {
+                // A thousand notes of a minute at once, each made whole.
+                "sounds/button.yaml", "{base: sounds/kit/blip}", $"{{base: sounds/kit/blip, Length: 60, Notes: {thousand}}}",
+                "sounds/button.yaml:3: AudioClips: all sounds together may be made of at most 600 s of notes, but with this one they would be made of 60011.24 s"
+            },
+            {
+                // And twenty such layers, nineteen of them aliases of the first.
+                "sounds/button.yaml", "- {base: sounds/kit/blip}", $"- &n {{base: sounds/kit/blip, Length: 60, Notes: {thousand}}}{aliases}",
+                "sounds/button.yaml:3: AudioClips: all sounds together may be made of at most 600 s of notes, but with this one they would be made of 1200011.24 s"
             },
         };
     }
@@ -724,6 +756,12 @@ public class ContentTests
                 Directory.CreateDirectory(path);
                 for (var i = 0; i < 9; i++)
                     File.WriteAllText(Path.Combine(path, $"pad{i}.yaml"), new string('#', 1_000_000));
+                break;
+            case "(copies)":
+                // A hundred small sounds, each within every bound of its own, and together past what all sounds may cost.
+                Directory.CreateDirectory(path);
+                for (var i = 0; i < 100; i++)
+                    File.WriteAllText(Path.Combine(path, $"s{i:d2}.yaml"), broken);
                 break;
             case "(loop)":
                 // Two links back into the folder that holds them: every folder under it is listed twice over, without end.

@@ -12,9 +12,12 @@ internal static class Synthesiser
     // Slides and sweeps are worked out once for this many samples: far too fine to hear, and many times cheaper.
     private const int ControlStep = 16;
 
+    /// <summary>How many samples <see cref="Render"/> gives the clip.</summary>
+    public static int SamplesOf(SoundClip clip) => (int)(clip.Length * Rate) + 1;
+
     public static float[] Render(SoundClip clip)
     {
-        var samples = new float[(int)(clip.Length * Rate) + 1];
+        var samples = new float[SamplesOf(clip)];
         var noise = new LocalRandom(1);
         foreach (var layer in clip.Layers)
         {

@@ -78,6 +78,51 @@ public sealed class SoundTests : IDisposable
         Assert.False(looping.IsPlaying);
     }
 
+    /// <summary>
+    /// All the sounds read may hold 300 s together, and be made of 600 s of notes: right at a bound they are accepted, and the
+    /// next sound, however short, is refused at its file.
+    /// </summary>
+    [Theory]
+    [InlineData("[{Start: 59.8}]", 4, "[{Length: 59.99989}]", "[{Length: 0}]", "all sounds together may last at most 300 s, but with this one they would last 300.01 s")]
+    [InlineData("[{Length: 60, Notes: [0, 0, 0]}]", 3, "[{Length: 60}]", "[{Length: 0.00003}]", "all sounds together may be made of at most 600 s of notes, but with this one they would be made of 600.01 s")]
+    public void All_sounds_together_may_cost_what_the_bounds_allow_and_not_a_sample_more(
+        string layers, int copies, string toTheBound, string past, string said)
+    {
+        using var engine = new TestEngine([
+            .. Enumerable.Range(0, copies).Select(i => ($"sound{i}", $"type: SoundClip\nLayers: {layers}")),
+            ("bound", $"type: SoundClip\nLayers: {toTheBound}"),
+            ("past", $"type: SoundClip\nLayers: {past}"),
+        ]);
+
+        for (var i = 0; i < copies; i++)
+            Assets.Load<SoundClip>($"sound{i}");
+        Assets.Load<SoundClip>("bound");
+
+        Assert.Equal($"past.yaml:1: {said}", Assert.Throws<ContentException>(() => Assets.Load<SoundClip>("past")).Message);
+    }
+
+    /// <summary>
+    /// With a device, a sound past the bounds is refused before it is made, at next to no cost: making it would take ten
+    /// megabytes, or seconds.
+    /// </summary>
+    [Theory]
+    [InlineData("[{Start: 59.8}]", 5, "all sounds together may last at most 300 s, but with this one they would last 300.01 s")]
+    [InlineData("[{Length: 60, Notes: [0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0]}]", 1, "all sounds together may be made of at most 600 s of notes, but with this one they would be made of 660 s")]
+    public void A_sound_past_the_bounds_is_refused_before_it_is_made(string layers, int copies, string said)
+    {
+        using var engine = new TestEngine(
+            [.. Enumerable.Range(0, copies).Select(i => ($"sound{i}", $"type: SoundClip\nLayers: {layers}"))],
+            configure: machine => machine with { Sound = _device });
+        for (var i = 0; i < copies - 1; i++)
+            Assert.Equal(SoundMixer.SampleRate * 60 + 1, Assets.Load<SoundClip>($"sound{i}").Samples.Length);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var refused = Assert.Throws<ContentException>(() => Assets.Load<SoundClip>($"sound{copies - 1}"));
+
+        Assert.Equal($"sound{copies - 1}.yaml:1: {said}", refused.Message);
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 1 << 20);
+    }
+
     private static SoundClip Tone(Waveform wave, float gain = 1) =>
         new() { Layers = [new SoundLayer { Wave = wave, Pitch = 200, Length = 1, Decay = 1, Gain = gain }] };
 
