@@ -178,6 +178,25 @@ public sealed class PictureTests
         Assert.InRange(spent, 0, MostBytesToRefuse);
     }
 
+    /// <summary>
+    /// Brackets opened and never closed, in the attributes that may name a part: a search that starts again at each of them
+    /// costs the square of their length: ten seconds for a picture of 40 KB, or of 1 MB for a colour.
+    /// </summary>
+    [Theory]
+    [InlineData("class", "url(", 40_000)]
+    [InlineData("fill", "rgb(", 1_000_000)]
+    public void The_search_for_references_and_colours_takes_time_in_proportion_to_the_text(string attribute, string opening, int length)
+    {
+        const string Said = "fill: 'url(file:///tmp/red.svg)' names something outside the picture; a picture may name only its own parts, as '#id'";
+        var text = Picture($"<rect width=\"8\" height=\"8\" {attribute}=\"{string.Concat(Enumerable.Repeat(opening, length / opening.Length))}\"/>\n" +
+            "<rect fill=\"url(file:///tmp/red.svg)\"/>");
+        using var engine = new TestEngine([("opened.svg", text)]);
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+
+        Assert.Equal($"opened.svg:3: {Said}", Assert.Throws<ContentException>(() => Assets.Load<Picture>("opened")).Message);
+        Assert.InRange(clock.Elapsed.TotalSeconds, 0, 2);
+    }
+
     [Fact]
     public void A_pattern_that_a_style_sheet_names_may_hold_parts_and_a_marker_counts_at_each_point()
     {

@@ -487,12 +487,21 @@ public sealed partial class Picture : Asset, IFileAsset
     [GeneratedRegex(@"[+-]?(?:[0-9]+\.?[0-9]*|\.[0-9]+)(?:[eE][+-]?[0-9]+)?|[+-]?(?:NaN|Infinity)", RegexOptions.IgnoreCase | RegexOptions.CultureInvariant)]
     private static partial Regex NumberPattern();
 
-    /// <summary>A colour given by numbers, as <c>rgb(255, 128, 0)</c> or <c>hsla(30, 50%, 50%, .5)</c>; the numbers are its group.</summary>
-    [GeneratedRegex(@"\b(?:rgb|hsl)a?\s*\(([^)]*)\)", RegexOptions.IgnoreCase | RegexOptions.CultureInvariant)]
+    /// <summary>
+    /// A colour given by numbers, as <c>rgb(255, 128, 0)</c> or <c>hsla(30, 50%, 50%, .5)</c>; the numbers are its group. It is
+    /// searched for without backtracking, in time that grows with the text: <c>rgb(rgb(rgb(…</c> with no end would otherwise
+    /// be read again from each of its starts.
+    /// </summary>
+    [GeneratedRegex(@"\b(?:rgb|hsl)a?\s*\(([^)]*)\)", RegexOptions.IgnoreCase | RegexOptions.CultureInvariant | RegexOptions.NonBacktracking)]
     private static partial Regex ColourPattern();
 
-    /// <summary>A <c>url(…)</c>, its target in quotes or not, or an <c>@import</c>.</summary>
-    [GeneratedRegex(@"url\s*\(\s*(?<quote>['""]?)(?<target>[^'"")]*)\k<quote>\s*\)|(?<import>@import\b[^;]*)", RegexOptions.IgnoreCase | RegexOptions.CultureInvariant)]
+    /// <summary>
+    /// A <c>url(…)</c>, its target in quotes or not, or an <c>@import</c>. Like <see cref="ColourPattern"/>, it is searched
+    /// for without backtracking: <c>url(url(url(…</c> cost the square of its length.
+    /// </summary>
+    [GeneratedRegex(
+        @"url\s*\(\s*(?:'(?<target>[^'"")]*)'|""(?<target>[^'"")]*)""|(?<target>[^'"")]*))\s*\)|(?<import>@import\b[^;]*)",
+        RegexOptions.IgnoreCase | RegexOptions.CultureInvariant | RegexOptions.NonBacktracking)]
     private static partial Regex ReferencePattern();
 
     /// <summary>
