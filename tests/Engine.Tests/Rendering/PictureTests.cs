@@ -89,6 +89,30 @@ public sealed class PictureTests
             "10: The input document has exceeded a limit set by MaxCharactersFromEntities."
         },
         {
+            // The blurs reach ten billion times across the picture, and a part ten thousand times its size is theirs to paint.
+            "<svg xmlns=\"http://www.w3.org/2000/svg\" viewBox=\"0 0 0.0001 0.0001\">\n<filter id=\"f\">" +
+                string.Concat(Enumerable.Repeat("<feGaussianBlur stdDeviation=\"1e6\"/>", 5)) + "</filter>\n<rect width=\"1e30\" height=\"1\" filter=\"url(#f)\"/></svg>",
+            "3: rect: its filter reaches so far, counting how the parts that it lies within are scaled, that the picture's filter effects would paint more than 5 times its area; each paints the picture and as far around it as a filter reaches"
+        },
+        {
+            Picture("<filter id=\"f\"><feGaussianBlur stdDeviation=\"0.01\"/></filter>\n<g transform=\"rotate(30) scale(1000 1)\">\n<rect width=\"0.008\" height=\"8\" filter=\"url(#f)\"/></g>"),
+            "4: rect: its filter reaches so far, counting how the parts that it lies within are scaled, that the picture's filter effects would paint more than 5 times its area; each paints the picture and as far around it as a filter reaches"
+        },
+        {
+            Picture("<circle r=\"60\" stroke=\"#000\" stroke-dasharray=\"0.0002\"/>\n"),
+            "2: circle: more than 10000 dashes are painted here, counting each part's for every time that it is drawn; a picture may paint at most 10000"
+        },
+        {
+            // A hundred dashes, drawn two hundred times.
+            Picture("<g stroke-dasharray=\"0.04\"><line id=\"l\" x2=\"8\" stroke=\"#000\"/></g>\n" + string.Concat(Enumerable.Repeat("<use href=\"#l\"/>", 200))),
+            "1: svg: more than 10000 dashes are painted here, counting each part's for every time that it is drawn; a picture may paint at most 10000"
+        },
+        {
+            Picture("<marker id=\"m\"><circle r=\"1\" stroke=\"#000\" style=\"stroke-dasharray: 0.0628\"/></marker>\n" +
+                "<path marker-mid=\"url(#m)\" d=\"M0 0" + string.Concat(Enumerable.Range(0, 100).Select(i => $"L{i % 8} {i % 7}")) + "\"/>"),
+            "3: path: more than 10000 dashes are painted here, counting each part's for every time that it is drawn; a picture may paint at most 10000"
+        },
+        {
             "<?xml-stylesheet type=\"text/css\" href=\"file:///tmp/coin.css\"?>\n" + Picture(""),
             "1: <?xml-stylesheet?>: a picture may not name a style sheet or anything else outside itself"
         },
@@ -140,6 +164,24 @@ public sealed class PictureTests
         {
             Picture("<filter id=\"f\"\n x=\"-10\" width=\"100\"><feDropShadow stdDeviation=\"9\"/></filter><rect width=\"8\" height=\"8\" filter=\"url(#f)\"/>"),
             "3: x: a filter's region may not be set; a filter paints its part and a margin of a tenth around it"
+        },
+        {
+            // The library would lay the dashes along the length that the path says it has.
+            Picture("<line x2=\"8\" stroke=\"#000\" stroke-dasharray=\"1\"\n pathLength=\"1e6\"/>"),
+            "2: line: more than 10000 dashes are painted here, counting each part's for every time that it is drawn; a picture may paint at most 10000"
+        },
+        {
+            // An arc too small to reach its end is drawn larger to reach it, here a million units long.
+            Picture("<style>.d { stroke-dasharray: 50% }</style><g class=\"d\">\n<path d=\"M0 0A0.001 1000 0 0 0 1 0\" stroke=\"#000\"/></g>"),
+            "3: path: more than 10000 dashes are painted here, counting each part's for every time that it is drawn; a picture may paint at most 10000"
+        },
+        {
+            Picture("<filter id=\"f\"><feOffset dx=\"1\"/></filter>\n<pattern id=\"p\" width=\"1\" height=\"1\"><rect width=\"1\" height=\"1\" filter=\"url(#f)\"/></pattern>\n<rect width=\"8\" height=\"8\" fill=\"url(#p)\"/>"),
+            "3: pattern: a filter is painted within this pattern, which places what it holds by the part that names it; a picture paints filters only on parts that its transforms place"
+        },
+        {
+            Picture("<filter id=\"f\"\n primitiveUnits=\"objectBoundingBox\"><feGaussianBlur stdDeviation=\"0.1\"/></filter><rect width=\"8\" height=\"8\" filter=\"url(#f)\"/>"),
+            "3: primitiveUnits: a filter's effects are measured in its part's own units; a picture may not set them otherwise"
         },
         {
             "<?xml version=\"1.0\" encoding=\"utf-16\"?>\n" + Picture("<rect width=\"8\" height=\"8\"/>"),

@@ -1,0 +1,281 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
+using System.Xml.Linq;
+using SkiaSharp;
+
+namespace Newel.Engine;
+
+/// <summary>What a picture's parts cost to paint: the dashes of their outlines, and how far their filters reach.</summary>
+public sealed partial class Picture
+{
+    /// <summary>
+    /// How many dashes a picture may paint, a part's again for each time that it is drawn. A dash costs some microseconds to
+    /// paint however small it is, and a circle dashed every thousandth of a unit paints hundreds of thousands. The shipped
+    /// pictures paint a few dozen.
+    /// </summary>
+    private const int MaxDashes = 10_000;
+
+    /// <summary>Parts that place what they hold by more than transforms, by the size or the stroke of what names them.</summary>
+    private static readonly HashSet<string> Placing = ["pattern", "marker", "mask", "clipPath", "symbol", "svg", "filter"];
+
+    private static readonly HashSet<string> Shapes = ["path", "circle", "ellipse", "rect", "line", "polyline", "polygon"];
+
+    /// <summary>The picture's own measures, which the costs of its parts are counted in.</summary>
+    private sealed class Measures(XElement root, Vector2 size)
+    {
+        /// <summary>The sides of the picture's own units, its view box or else its size.</summary>
+        public Vector2 Units { get; } = root.Attribute("viewBox")?.Value.Split([' ', ','], StringSplitOptions.RemoveEmptyEntries) is [_, _, var width, var height]
+            && float.TryParse(width, NumberStyles.Float, CultureInfo.InvariantCulture, out var x) && x > 0
+            && float.TryParse(height, NumberStyles.Float, CultureInfo.InvariantCulture, out var y) && y > 0
+            ? new Vector2(x, y)
+            : size;
+
+        /// <summary>The picture's width and height, as it is painted.</summary>
+        public Vector2 Size => size;
+
+        /// <summary>How many times its own units the picture is painted at, at the most on either side.</summary>
+        public double Scale => Math.Max(size.X / (double)Units.X, size.Y / (double)Units.Y);
+
+        /// <summary>What a percentage of a length is counted from: the diagonal of the picture's units, as SVG counts it.</summary>
+        public double Percent => Math.Sqrt(((double)Units.X * Units.X) + ((double)Units.Y * Units.Y)) / 100;
+
+        /// <summary>The smallest and the largest size of letters that the picture sets, which <c>em</c> and <c>ex</c> count in.</summary>
+        public (double Least, double Most) Letters { get; } = LetterSizes(root);
+
+        /// <summary>
+        /// The shortest dash period that a style sheet, or a <c>use</c> for what it draws, may give a part. Which parts a sheet
+        /// selects is not worked out here, so its dashes are counted for every outline.
+        /// </summary>
+        public double? ShortestGiven { get; set; }
+    }
+
+    private static (double Least, double Most) LetterSizes(XElement root)
+    {
+        var sizes = root.DescendantsAndSelf().Select(part => part.Attribute("font-size")?.Value)
+            .Where(value => value is not null)
+            .Select(value => double.TryParse(NumberPattern().Match(value!).Value, NumberStyles.Float, CultureInfo.InvariantCulture, out var size) ? Math.Abs(size) : 16)
+            .Append(16)
+            .ToList();
+        return (sizes.Min(), sizes.Max());
+    }
+
+    /// <summary>
+    /// A length in the picture's units, as the drawing library reads a number and its unit. <paramref name="least"/> takes the
+    /// least that an <c>em</c> may be, for a dash; otherwise the most, for an outline.
+    /// </summary>
+    private static double Length(string number, string unit, Measures measures, bool least)
+    {
+        var value = Math.Abs(double.Parse(number, NumberStyles.Float, CultureInfo.InvariantCulture));
+        return value * unit.ToLowerInvariant() switch
+        {
+            "%" => measures.Percent,
+            "em" or "ex" => least ? measures.Letters.Least / 2 : measures.Letters.Most,
+            "in" => 96,
+            "cm" => 96 / 2.54,
+            "mm" => 96 / 25.4,
+            "pt" => 96 / 72.0,
+            "pc" => 16,
+            _ => 1,
+        };
+    }
+
+    /// <summary>The length of an attribute that holds one, or 0.</summary>
+    private static double Length(XElement part, string name, Measures measures)
+    {
+        if (part.Attribute(name)?.Value is not { } value || LengthPattern().Match(value) is not { Success: true } length)
+            return 0;
+        return Length(length.Groups["number"].Value, length.Groups["unit"].Value, measures, least: false);
+    }
+
+    /// <summary>
+    /// How long one period of a <c>stroke-dasharray</c> is, or null for none: a list with a negative length or none above 0
+    /// draws no dashes. A list of an odd count is gone through twice.
+    /// </summary>
+    private static double? DashPeriod(string value, Measures measures)
+    {
+        var lengths = LengthPattern().Matches(value)
+            .Select(length => (Sign: length.Groups["number"].Value.StartsWith('-'), Length: Length(length.Groups["number"].Value, length.Groups["unit"].Value, measures, least: true)))
+            .ToList();
+        if (lengths.Count == 0 || lengths.Any(length => length.Sign))
+            return null;
+        var period = lengths.Sum(length => length.Length) * (lengths.Count % 2 == 1 ? 2 : 1);
+        return period > 0 ? period : null;
+    }
+
+    /// <summary>The dash period that a part sets for itself, by its attribute or its <c>style</c>.</summary>
+    private static double? OwnDashPeriod(XElement part, Measures measures)
+    {
+        double? period = part.Attribute("stroke-dasharray")?.Value is { } value ? DashPeriod(value, measures) : null;
+        return Shortest(period, part.Attribute("style")?.Value is { } style ? SheetDashPeriod(style, measures) : null);
+    }
+
+    /// <summary>The shortest dash period that CSS text gives anything.</summary>
+    private static double? SheetDashPeriod(string css, Measures measures)
+    {
+        double? shortest = null;
+        foreach (var property in css.Split(['{', '}', ';']))
+        {
+            if (property.IndexOf(':') is >= 0 and var colon && property[..colon].Trim() == "stroke-dasharray")
+                shortest = Shortest(shortest, DashPeriod(property[(colon + 1)..], measures));
+        }
+
+        return shortest;
+    }
+
+    private static double? Shortest(double? one, double? other) => (one, other) switch
+    {
+        (null, _) => other,
+        (_, null) => one,
+        _ => Math.Min(one.Value, other.Value),
+    };
+
+    /// <summary>
+    /// The shortest dash period that a style sheet, or a <c>use</c> for the parts that it draws, may give any part: a use
+    /// passes on what it and the parts that it lies within set.
+    /// </summary>
+    private static double? ShortestGiven(XElement root, Measures measures)
+    {
+        double? shortest = null;
+        foreach (var part in root.DescendantsAndSelf())
+        {
+            if (part.Name.LocalName == "style")
+                shortest = Shortest(shortest, SheetDashPeriod(part.Value, measures));
+            else if (part.Name.LocalName == "use")
+                shortest = part.AncestorsAndSelf().Aggregate(shortest, (given, at) => Shortest(given, OwnDashPeriod(at, measures)));
+        }
+
+        return shortest;
+    }
+
+    /// <summary>
+    /// How many dashes a part paints of its own outline, at the shortest period that it sets, the parts that it lies within
+    /// set, or a sheet or a use may give it. A part that says how long its path is has its dashes laid along that length.
+    /// </summary>
+    private static double OwnDashes(XElement part, Measures measures)
+    {
+        if (!Shapes.Contains(part.Name.LocalName))
+            return 0;
+        var period = part.AncestorsAndSelf().Aggregate(measures.ShortestGiven, (given, at) => Shortest(given, OwnDashPeriod(at, measures)));
+        if (period is not { } shortest)
+            return 0;
+        var length = Math.Max(OutlineLength(part, measures), Length(part, "pathLength", measures));
+        return length / shortest;
+    }
+
+    /// <summary>
+    /// How long a part's outline may be, in its own units, never less than it is: a line is measured from its ends' distance
+    /// to the origin, and a path that cannot be read counts as endless.
+    /// </summary>
+    private static double OutlineLength(XElement part, Measures measures)
+    {
+        double L(string name) => Length(part, name, measures);
+        switch (part.Name.LocalName)
+        {
+            case "circle":
+                return 2 * Math.PI * L("r");
+            case "ellipse":
+                return 2 * Math.PI * Math.Max(L("rx"), L("ry"));
+            case "rect":
+                return 2 * (L("width") + L("height"));
+            case "line":
+                return Math.Sqrt(Math.Pow(L("x2") + L("x1"), 2) + Math.Pow(L("y2") + L("y1"), 2));
+            case "polyline" or "polygon":
+                var numbers = NumberPattern().Matches(part.Attribute("points")?.Value ?? "")
+                    .Select(number => double.Parse(number.Value, NumberStyles.Float, CultureInfo.InvariantCulture)).ToList();
+                var length = 0d;
+                for (var at = 2; at + 1 < numbers.Count; at += 2)
+                    length += Math.Sqrt(Math.Pow(numbers[at] - numbers[at - 2], 2) + Math.Pow(numbers[at + 1] - numbers[at - 1], 2));
+                return length + (numbers.Count >= 4 ? Math.Sqrt(Math.Pow(numbers[0] - numbers[^2], 2) + Math.Pow(numbers[1] - numbers[^1], 2)) : 0);
+            default:
+                if (part.Attribute("d")?.Value is not { Length: > 0 } data)
+                    return 0;
+                using (var path = SKPath.ParseSvgPathData(data))
+                {
+                    if (path is null)
+                        return double.PositiveInfinity;
+                    using var measure = new SKPathMeasure(path);
+                    var total = 0d;
+                    do
+                        total += measure.Length;
+                    while (measure.NextContour());
+                    return total;
+                }
+        }
+    }
+
+    /// <summary>
+    /// How many times its own area the picture's filter effects paint. An effect paints all that its filter reaches: the
+    /// picture, however small its part, and as far around it as the filters reach, each counted in the picture's size.
+    /// </summary>
+    private static double FilterArea(int effects, double reach, Measures measures)
+    {
+        var (width, height) = ((double)measures.Size.X, (double)measures.Size.Y);
+        return effects * (width + (2 * reach)) * (height + (2 * reach)) / (width * height);
+    }
+
+    /// <summary>
+    /// How far a filter's effects reach beyond what they are given, in the units of the part that it is painted on, all of
+    /// them added: a blur reaches three times its deviation, an offset or a shadow its distance, a displacement half its scale.
+    /// </summary>
+    private static double FilterReach(XElement filter)
+    {
+        var reach = 0d;
+        foreach (var effect in filter.Elements())
+        {
+            double Most(string name, double otherwise) => effect.Attribute(name)?.Value is { } value
+                ? NumberPattern().Matches(value).Select(number => Math.Abs(double.Parse(number.Value, NumberStyles.Float, CultureInfo.InvariantCulture))).DefaultIfEmpty(0).Max()
+                : otherwise;
+            reach += effect.Name.LocalName switch
+            {
+                "feGaussianBlur" => 3 * Most("stdDeviation", 0),
+                "feDropShadow" => (3 * Most("stdDeviation", 2)) + Math.Max(Most("dx", 2), Most("dy", 2)),
+                "feOffset" => Math.Max(Most("dx", 0), Most("dy", 0)),
+                "feDisplacementMap" => Most("scale", 0) / 2,
+                _ => 0,
+            };
+        }
+
+        return reach;
+    }
+
+    /// <summary>
+    /// At most how many times a part's <c>transform</c> scales what it holds: the largest stretch of each list of transforms,
+    /// as the drawing library reads them. What it cannot read counts as no transform.
+    /// </summary>
+    private static double Stretch(XElement part)
+    {
+        if (part.Attribute("transform")?.Value is not { } list)
+            return 1;
+        var (a, b, c, d) = (1d, 0d, 0d, 1d);
+        foreach (Match transform in TransformPattern().Matches(list))
+        {
+            var numbers = NumberPattern().Matches(transform.Groups["numbers"].Value)
+                .Select(number => double.Parse(number.Value, NumberStyles.Float, CultureInfo.InvariantCulture)).ToList();
+            double Angle() => numbers.Count > 0 ? numbers[0] * Math.PI / 180 : 0;
+            var (e, f, g, h) = transform.Groups["name"].Value switch
+            {
+                "matrix" when numbers.Count == 6 => (numbers[0], numbers[2], numbers[1], numbers[3]),
+                "scale" when numbers.Count >= 1 => (numbers[0], 0, 0, numbers.Count > 1 ? numbers[1] : numbers[0]),
+                "rotate" => (Math.Cos(Angle()), -Math.Sin(Angle()), Math.Sin(Angle()), Math.Cos(Angle())),
+                "skewX" => (1, Math.Tan(Angle()), 0, 1),
+                "skewY" => (1, 0, Math.Tan(Angle()), 1),
+                _ => (1d, 0d, 0d, 1d),
+            };
+            (a, b, c, d) = ((a * e) + (b * g), (a * f) + (b * h), (c * e) + (d * g), (c * f) + (d * h));
+        }
+
+        // The largest singular value of the matrix.
+        var sum = (a * a) + (b * b) + (c * c) + (d * d);
+        var determinant = (a * d) - (b * c);
+        var stretch = Math.Sqrt((sum + Math.Sqrt(Math.Max((sum * sum) - (4 * determinant * determinant), 0))) / 2);
+        return double.IsFinite(stretch) ? stretch : double.PositiveInfinity;
+    }
+
+    /// <summary>A number and its unit, as in <c>4.5mm</c> or <c>50%</c>.</summary>
+    [GeneratedRegex(@"(?<number>[+-]?(?:[0-9]+\.?[0-9]*|\.[0-9]+)(?:[eE][+-]?[0-9]+)?)\s*(?<unit>%|[a-zA-Z]*)", RegexOptions.CultureInvariant)]
+    private static partial Regex LengthPattern();
+
+    /// <summary>One transform of a list, as <c>rotate(30 4 4)</c>.</summary>
+    [GeneratedRegex(@"(?<name>[a-zA-Z]+)\s*\((?<numbers>[^)]*)\)", RegexOptions.CultureInvariant | RegexOptions.NonBacktracking)]
+    private static partial Regex TransformPattern();
+}
