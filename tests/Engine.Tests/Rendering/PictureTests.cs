@@ -95,6 +95,12 @@ public sealed class PictureTests
             "3: rect: its filter reaches so far, counting how the parts that it lies within are scaled, that the picture's filter effects would paint more than 5 times its area; each paints the picture and as far around it as a filter reaches"
         },
         {
+            // Small in the view box's units, and eighty thousand times that as the picture is painted.
+            "<svg xmlns=\"http://www.w3.org/2000/svg\" width=\"8\" height=\"8\" viewBox=\"0 0 0.0001 0.0001\">\n<filter id=\"f\"><feGaussianBlur stdDeviation=\"0.0001\"/></filter>\n" +
+                "<rect width=\"0.0001\" height=\"0.0001\" filter=\"url(#f)\"/></svg>",
+            "3: rect: its filter reaches so far, counting how the parts that it lies within are scaled, that the picture's filter effects would paint more than 5 times its area; each paints the picture and as far around it as a filter reaches"
+        },
+        {
             Picture("<filter id=\"f\"><feGaussianBlur stdDeviation=\"0.01\"/></filter>\n<g transform=\"rotate(30) scale(1000 1)\">\n<rect width=\"0.008\" height=\"8\" filter=\"url(#f)\"/></g>"),
             "4: rect: its filter reaches so far, counting how the parts that it lies within are scaled, that the picture's filter effects would paint more than 5 times its area; each paints the picture and as far around it as a filter reaches"
         },
@@ -248,6 +254,21 @@ public sealed class PictureTests
             "<rect class=\"a\" width=\"8\" height=\"8\"/><marker id=\"m\"><rect width=\"1\" height=\"1\"/></marker><path marker=\"url(#m)\" d=\"M0 0L1 1 2 2 3 3\"/>"))]);
 
         Assert.Equal(new Color(1, 0, 0, 1), Assets.Load<Picture>("fine").ReadPixels(8, 8)[0]);
+    }
+
+    /// <summary>A picture at each bound of what painting costs is let through, and paints in a moment at a large size.</summary>
+    [Fact]
+    public void A_picture_at_the_bounds_of_its_dashes_and_filters_paints_quickly()
+    {
+        // 9,990 dashes; one blur that reaches 4.8 beyond a part far larger than the picture, so that it paints 4.9 times its area.
+        using var engine = new TestEngine([("worst.svg", Picture(
+            "<filter id=\"f\"><feGaussianBlur stdDeviation=\"1.6\"/></filter><rect x=\"-1e30\" width=\"2e30\" height=\"8\" fill=\"#f00\" filter=\"url(#f)\"/>\n" +
+            "<circle cx=\"4\" cy=\"4\" r=\"3\" stroke=\"#000\" stroke-dasharray=\"0.001 0.000887\"/>"))]);
+        var picture = Assets.Load<Picture>("worst");
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+
+        Assert.NotEqual(default, picture.ReadPixels(1024, 1024)[0]);
+        Assert.InRange(clock.Elapsed.TotalSeconds, 0, 5);
     }
 
     /// <summary>Should a picture slip past the check, the drawing library still reads nothing that it names outside itself.</summary>
