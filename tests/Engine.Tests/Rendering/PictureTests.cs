@@ -119,6 +119,16 @@ public sealed class PictureTests
             "3: path: more than 10000 dashes are painted here, counting each part's for every time that it is drawn; a picture may paint at most 10000"
         },
         {
+            Picture(string.Concat(Enumerable.Repeat("<rect width=\"8\" height=\"8\" fill=\"#f00\" fill-opacity=\"0.5\"/>\n", 101))),
+            "2: rect: the picture's parts paint more than 100 times its area by this one, each counted wherever it is drawn, as far as the picture's edges; a picture may paint at most 100"
+        },
+        {
+            // Ten small squares, drawn eleven times, each grown eight times over by the transform that it lies within.
+            Picture("<g id=\"g\" transform=\"scale(8)\">" + string.Concat(Enumerable.Repeat("<rect width=\"1\" height=\"1\"/>", 10)) + "</g>\n" +
+                string.Concat(Enumerable.Repeat("<use href=\"#g\"/>", 11))),
+            "2: rect: the picture's parts paint more than 100 times its area by this one, each counted wherever it is drawn, as far as the picture's edges; a picture may paint at most 100"
+        },
+        {
             "<?xml-stylesheet type=\"text/css\" href=\"file:///tmp/coin.css\"?>\n" + Picture(""),
             "1: <?xml-stylesheet?>: a picture may not name a style sheet or anything else outside itself"
         },
@@ -267,8 +277,11 @@ public sealed class PictureTests
         var picture = Assets.Load<Picture>("worst");
         var clock = System.Diagnostics.Stopwatch.StartNew();
 
-        Assert.NotEqual(default, picture.ReadPixels(1024, 1024)[0]);
+        using var bitmap = new SkiaSharp.SKBitmap(1024, 1024);
+        using (var canvas = new SkiaSharp.SKCanvas(bitmap))
+            picture.Paint(canvas, 1024, 1024);
         Assert.InRange(clock.Elapsed.TotalSeconds, 0, 5);
+        Assert.Equal(255, bitmap.GetPixel(0, 512).Red);
     }
 
     /// <summary>Should a picture slip past the check, the drawing library still reads nothing that it names outside itself.</summary>

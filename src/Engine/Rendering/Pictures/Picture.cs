@@ -252,6 +252,7 @@ public sealed partial class Picture : Asset, IFileAsset
     private static void CheckDrawnParts(XElement root, Measures measures)
     {
         measures.ShortestGiven = ShortestGiven(root, measures);
+        measures.StrokeWidth = WidestStroke(root, measures);
         var parts = root.DescendantsAndSelf().ToList();
         if (parts.Count > MaxDrawnParts)
             throw Fault(root, TooMany(root));
@@ -354,6 +355,7 @@ public sealed partial class Picture : Asset, IFileAsset
 
         if (counted[root] is { Filtered: var effects, Reach: var rootReach, ReachFrom: { } widest } && FilterArea(effects, rootReach * measures.Scale, measures) > MaxFilterEffects)
             throw Fault(widest, $"{widest.Name.LocalName}: its filter reaches so far, counting how the parts that it lies within are scaled, that the picture's filter effects would paint more than {MaxFilterEffects} times its area; each paints the picture and as far around it as a filter reaches");
+        CheckPaintedArea(root, measures, belowOf);
 
         // The name that closes the cycle from the part below, still being counted, down to this part and back to it. A cycle
         // through what a style sheet names is none: the sheet's names are counted for every part, not only those it selects.

@@ -15,6 +15,16 @@ public sealed partial class Picture
     /// </summary>
     private const int MaxDashes = 10_000;
 
+    /// <summary>
+    /// How many times its own area a picture's parts may paint together, each part counted wherever it is drawn and only as
+    /// far as the picture's edges. Painting costs what it covers, and ten thousand parts as large as the picture took a
+    /// quarter of a minute at a large size. The shipped pictures paint at most 7 times their area.
+    /// </summary>
+    private const int MostPaintedArea = 100;
+
+    /// <summary>Parts that paint letters or whatever else is not measured here: each counts as the whole picture.</summary>
+    private static readonly HashSet<string> Unmeasured = ["text", "tspan", "textPath", "image", "foreignObject"];
+
     /// <summary>Parts that place what they hold by more than transforms, by the size or the stroke of what names them.</summary>
     private static readonly HashSet<string> Placing = ["pattern", "marker", "mask", "clipPath", "symbol", "svg", "filter"];
 
@@ -41,6 +51,9 @@ public sealed partial class Picture
 
         /// <summary>The smallest and the largest size of letters that the picture sets, which <c>em</c> and <c>ex</c> count in.</summary>
         public (double Least, double Most) Letters { get; } = LetterSizes(root);
+
+        /// <summary>The widest stroke that the picture sets anywhere, and at least the 1 that a stroke is without one.</summary>
+        public double StrokeWidth { get; set; } = 1;
 
         /// <summary>
         /// The shortest dash period that a style sheet, or a <c>use</c> for what it draws, may give a part. Which parts a sheet
@@ -129,6 +142,26 @@ public sealed partial class Picture
         _ => Math.Min(one.Value, other.Value),
     };
 
+    /// <summary>The widest stroke that any attribute, <c>style</c> or style sheet of the picture sets, and at least 1.</summary>
+    private static double WidestStroke(XElement root, Measures measures)
+    {
+        var widest = 1d;
+        foreach (var part in root.DescendantsAndSelf())
+        {
+            foreach (var value in (string?[])[part.Attribute("stroke-width")?.Value, Property(part.Attribute("style")?.Value), part.Name.LocalName == "style" ? Property(part.Value) : null])
+            {
+                foreach (Match length in LengthPattern().Matches(value ?? ""))
+                    widest = Math.Max(widest, Length(length.Groups["number"].Value, length.Groups["unit"].Value, measures, least: false));
+            }
+        }
+
+        return widest;
+
+        static string? Property(string? css) => css is null ? null : string.Join(' ', css.Split(['{', '}', ';'])
+            .Where(property => property.IndexOf(':') is >= 0 and var colon && property[..colon].Trim() == "stroke-width")
+            .Select(property => property[(property.IndexOf(':') + 1)..]));
+    }
+
     /// <summary>
     /// The shortest dash period that a style sheet, or a <c>use</c> for the parts that it draws, may give any part: a use
     /// passes on what it and the parts that it lies within set.
@@ -204,6 +237,116 @@ public sealed partial class Picture
     }
 
     /// <summary>
+    /// Refuses a picture whose parts paint more than <see cref="MostPaintedArea"/> times its area. Each part is followed
+    /// from the root down, wherever it is drawn, with how much the transforms, view boxes and markers that lead to it scale
+    /// it; its box, grown by the widest stroke that the picture sets, is counted as far as the picture's edges. What lies
+    /// where the scale is not known here, in units of the box of whatever names it, counts as the whole picture. The parts
+    /// drawn are bounded already, so this walk is too.
+    /// </summary>
+    private static void CheckPaintedArea(XElement root, Measures measures, Dictionary<XElement, List<Edge>> belowOf)
+    {
+        var whole = (double)measures.Size.X * measures.Size.Y;
+        var painted = 0d;
+        var visits = 0;
+        var open = new HashSet<XElement>();
+        var pending = new Stack<(XElement Part, double Scale, double Times, bool Leaving)>();
+        pending.Push((root, measures.Scale * Stretch(root), 1, false));
+        while (pending.TryPop(out var next))
+        {
+            var (part, scale, times, leaving) = next;
+            if (leaving)
+            {
+                open.Remove(part);
+                continue;
+            }
+
+            if (++visits > MostNames)
+                throw Fault(root, $"{root.Name.LocalName}: more than {MaxDrawnParts} parts are drawn here, counting each wherever it is named; a picture may draw at most {MaxDrawnParts}");
+            var own = OwnArea(part, measures);
+            if (own > 0 && (painted += times * Math.Min(own * scale * scale, whole) / whole) > MostPaintedArea)
+                throw Fault(part, $"{part.Name.LocalName}: the picture's parts paint more than {MostPaintedArea} times its area by this one, each counted wherever it is drawn, as far as the picture's edges; a picture may paint at most {MostPaintedArea}");
+            open.Add(part);
+            pending.Push((part, scale, times, true));
+            foreach (var below in belowOf.GetValueOrDefault(part) ?? [])
+            {
+                // What a style sheet names is counted for every part, the parts within it among them; it is not drawn within itself.
+                if (open.Contains(below.Part) || below.Part.Name.LocalName is "linearGradient" or "radialGradient")
+                    continue;
+                var (belowScale, belowTimes) = PlacedScale(part, below, measures);
+                pending.Push((below.Part, scale * belowScale, times * belowTimes, false));
+            }
+        }
+    }
+
+    /// <summary>
+    /// How much a part below another is scaled where it is drawn, and how many times it is drawn there: infinitely large
+    /// where what names it sets its units.
+    /// </summary>
+    private static (double Scale, double Times) PlacedScale(XElement part, Edge below, Measures measures)
+    {
+        const double Unknown = double.PositiveInfinity;
+        var target = below.Part;
+        var referenced = below.Name is not null || below.BySheet;
+        bool Set(string name, string value) => target.Attribute(name)?.Value.Trim() == value;
+        double ViewBox(XElement sized, string widthName, string heightName, double width, double height) =>
+            target.Attribute("viewBox")?.Value.Split([' ', ','], StringSplitOptions.RemoveEmptyEntries) is [_, _, var x, var y]
+            && double.TryParse(x, NumberStyles.Float, CultureInfo.InvariantCulture, out var boxWidth)
+            && double.TryParse(y, NumberStyles.Float, CultureInfo.InvariantCulture, out var boxHeight)
+                ? Math.Max(
+                    (Length(sized, widthName, measures) is > 0 and var w ? w : width) / boxWidth,
+                    (Length(sized, heightName, measures) is > 0 and var h ? h : height) / boxHeight)
+                : 1;
+        var scale = target.Name.LocalName switch
+        {
+            "marker" => (Set("markerUnits", "userSpaceOnUse") ? 1 : measures.StrokeWidth) * ViewBox(target, "markerWidth", "markerHeight", 3, 3),
+            "pattern" when Set("patternContentUnits", "objectBoundingBox") => Unknown,
+            "pattern" when target.Attribute("viewBox") is not null && !Set("patternUnits", "userSpaceOnUse") => Unknown,
+            "pattern" => StretchOf(target, "patternTransform") * ViewBox(target, "width", "height", 0, 0),
+            "mask" when Set("maskContentUnits", "objectBoundingBox") => Unknown,
+            "clipPath" when Set("clipPathUnits", "objectBoundingBox") => Unknown,
+            "mask" => 1,
+            "symbol" or "svg" => ViewBox(referenced && part.Name.LocalName == "use" ? part : target, "width", "height", measures.Units.X, measures.Units.Y),
+            "filter" => Unknown,
+            _ => Stretch(target),
+        };
+        return (double.IsFinite(scale) ? scale : Unknown, target.Name.LocalName == "marker" && referenced ? Points(part) : 1);
+    }
+
+    /// <summary>The area of a part's own box in its own units, grown by the widest stroke; infinite where it is not measured.</summary>
+    private static double OwnArea(XElement part, Measures measures)
+    {
+        double L(string name) => Length(part, name, measures);
+        var (width, height) = part.Name.LocalName switch
+        {
+            "rect" => (L("width"), L("height")),
+            "circle" => (2 * L("r"), 2 * L("r")),
+            "ellipse" => (2 * L("rx"), 2 * L("ry")),
+            "line" => (L("x1") + L("x2"), L("y1") + L("y2")),
+            "polyline" or "polygon" => Extent(NumberPattern().Matches(part.Attribute("points")?.Value ?? "")
+                .Select(number => double.Parse(number.Value, NumberStyles.Float, CultureInfo.InvariantCulture)).ToList()),
+            "path" => PathExtent(part.Attribute("d")?.Value),
+            _ when Unmeasured.Contains(part.Name.LocalName) => (double.PositiveInfinity, double.PositiveInfinity),
+            _ => (0, 0),
+        };
+        return width == 0 && height == 0 ? 0 : (width + measures.StrokeWidth) * (height + measures.StrokeWidth);
+
+        static (double, double) Extent(List<double> numbers)
+        {
+            var xs = numbers.Where((_, at) => at % 2 == 0).DefaultIfEmpty(0).ToList();
+            var ys = numbers.Where((_, at) => at % 2 == 1).DefaultIfEmpty(0).ToList();
+            return (xs.Max() - xs.Min(), ys.Max() - ys.Min());
+        }
+
+        static (double, double) PathExtent(string? data)
+        {
+            if (data is not { Length: > 0 })
+                return (0, 0);
+            using var path = SKPath.ParseSvgPathData(data);
+            return path is null ? (double.PositiveInfinity, double.PositiveInfinity) : (path.Bounds.Width, path.Bounds.Height);
+        }
+    }
+
+    /// <summary>
     /// How many times its own area the picture's filter effects paint. An effect paints all that its filter reaches: the
     /// picture, however small its part, and as far around it as the filters reach, each counted in the picture's size.
     /// </summary>
@@ -242,9 +385,11 @@ public sealed partial class Picture
     /// At most how many times a part's <c>transform</c> scales what it holds: the largest stretch of each list of transforms,
     /// as the drawing library reads them. What it cannot read counts as no transform.
     /// </summary>
-    private static double Stretch(XElement part)
+    private static double Stretch(XElement part) => StretchOf(part, "transform");
+
+    private static double StretchOf(XElement part, string name)
     {
-        if (part.Attribute("transform")?.Value is not { } list)
+        if (part.Attribute(name)?.Value is not { } list)
             return 1;
         var (a, b, c, d) = (1d, 0d, 0d, 1d);
         foreach (Match transform in TransformPattern().Matches(list))
