@@ -119,6 +119,11 @@ public sealed class PictureTests
             "3: path: more than 10000 dashes are painted here, counting each part's for every time that it is drawn; a picture may paint at most 10000"
         },
         {
+            // Fewer dashes than the bound, each as wide as an eighth of the picture and crowding the others.
+            Picture("<circle cx=\"4\" cy=\"4\" r=\"3\" stroke=\"#000\" stroke-dasharray=\"0.001 0.000887\"/>"),
+            "2: circle: the picture's dashes span more than 100 times its longest side by this part's, laid side by side, each as wide as its stroke where it is drawn; a picture's dashes may span at most 100"
+        },
+        {
             Picture(string.Concat(Enumerable.Repeat("<rect width=\"8\" height=\"8\" fill=\"#f00\" fill-opacity=\"0.5\"/>\n", 101))),
             "2: rect: the picture's parts paint more than 100 times its area by this one, each counted wherever it is drawn, as far as the picture's edges; a picture may paint at most 100"
         },
@@ -270,10 +275,13 @@ public sealed class PictureTests
     [Fact]
     public void A_picture_at_the_bounds_of_its_dashes_and_filters_paints_quickly()
     {
-        // 9,990 dashes; one blur that reaches 4.8 beyond a part far larger than the picture, so that it paints 4.9 times its area.
-        using var engine = new TestEngine([("worst.svg", Picture(
-            "<filter id=\"f\"><feGaussianBlur stdDeviation=\"1.6\"/></filter><rect x=\"-1e30\" width=\"2e30\" height=\"8\" fill=\"#f00\" filter=\"url(#f)\"/>\n" +
-            "<circle cx=\"4\" cy=\"4\" r=\"3\" stroke=\"#000\" stroke-dasharray=\"0.001 0.000887\"/>"))]);
+        // 9,990 dashes, spanning 78 sides; one blur that reaches 75 beyond a part far larger than the picture, so that it paints
+        // 4.7 times its area; and 90 parts as large as the picture.
+        using var engine = new TestEngine([("worst.svg",
+            "<svg xmlns=\"http://www.w3.org/2000/svg\" viewBox=\"0 0 128 128\">\n<filter id=\"f\"><feGaussianBlur stdDeviation=\"25\"/></filter>\n" +
+            string.Concat(Enumerable.Repeat("<rect width=\"128\" height=\"128\" fill=\"#0f0\" fill-opacity=\"0.5\"/>\n", 90)) +
+            "<rect x=\"-1e30\" width=\"2e30\" height=\"128\" fill=\"#f00\" filter=\"url(#f)\"/>\n" +
+            "<circle cx=\"64\" cy=\"64\" r=\"48\" stroke=\"#000\" stroke-dasharray=\"0.0151\"/></svg>")]);
         var picture = Assets.Load<Picture>("worst");
         var clock = System.Diagnostics.Stopwatch.StartNew();
 

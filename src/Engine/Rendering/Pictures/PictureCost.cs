@@ -22,6 +22,13 @@ public sealed partial class Picture
     /// </summary>
     private const int MostPaintedArea = 100;
 
+    /// <summary>
+    /// How many times the picture's longest side its dashes may span together, laid side by side, each as wide as its
+    /// stroke where it is drawn. A dash costs the rows that its stroke crosses, and more where dashes crowd each other: ten
+    /// thousand dashes a side wide took seconds. The shipped pictures' span less than one side.
+    /// </summary>
+    private const int MostDashWidth = 100;
+
     /// <summary>Parts that paint letters or whatever else is not measured here: each counts as the whole picture.</summary>
     private static readonly HashSet<string> Unmeasured = ["text", "tspan", "textPath", "image", "foreignObject"];
 
@@ -42,6 +49,9 @@ public sealed partial class Picture
 
         /// <summary>The picture's width and height, as it is painted.</summary>
         public Vector2 Size => size;
+
+        /// <summary>The picture's longest side, as it is painted.</summary>
+        public double Longest => Math.Max(size.X, size.Y);
 
         /// <summary>How many times its own units the picture is painted at, at the most on either side.</summary>
         public double Scale => Math.Max(size.X / (double)Units.X, size.Y / (double)Units.Y);
@@ -247,6 +257,8 @@ public sealed partial class Picture
     {
         var whole = (double)measures.Size.X * measures.Size.Y;
         var painted = 0d;
+        var across = 0d;
+        var dashesOf = new Dictionary<XElement, double>();
         var visits = 0;
         var open = new HashSet<XElement>();
         var pending = new Stack<(XElement Part, double Scale, double Times, bool Leaving)>();
@@ -263,8 +275,12 @@ public sealed partial class Picture
             if (++visits > MostNames)
                 throw Fault(root, $"{root.Name.LocalName}: more than {MaxDrawnParts} parts are drawn here, counting each wherever it is named; a picture may draw at most {MaxDrawnParts}");
             var own = OwnArea(part, measures);
-            if (own > 0 && (painted += times * Math.Min(own * scale * scale, whole) / whole) > MostPaintedArea)
+            if (own > 0 && (painted += times * AtMost(own * scale * scale, whole) / whole) > MostPaintedArea)
                 throw Fault(part, $"{part.Name.LocalName}: the picture's parts paint more than {MostPaintedArea} times its area by this one, each counted wherever it is drawn, as far as the picture's edges; a picture may paint at most {MostPaintedArea}");
+            if (!dashesOf.TryGetValue(part, out var dashes))
+                dashesOf[part] = dashes = OwnDashes(part, measures);
+            if (dashes > 0 && (across += times * dashes * AtMost(measures.StrokeWidth * scale, measures.Longest) / measures.Longest) > MostDashWidth)
+                throw Fault(part, $"{part.Name.LocalName}: the picture's dashes span more than {MostDashWidth} times its longest side by this part's, laid side by side, each as wide as its stroke where it is drawn; a picture's dashes may span at most {MostDashWidth}");
             open.Add(part);
             pending.Push((part, scale, times, true));
             foreach (var below in belowOf.GetValueOrDefault(part) ?? [])
@@ -277,6 +293,9 @@ public sealed partial class Picture
             }
         }
     }
+
+    /// <summary>A measure cut to the picture's, where nothing scaled to nothing counts as all of it.</summary>
+    private static double AtMost(double measure, double most) => double.IsNaN(measure) ? most : Math.Min(measure, most);
 
     /// <summary>
     /// How much a part below another is scaled where it is drawn, and how many times it is drawn there: infinitely large
