@@ -17,6 +17,8 @@ public class ContentCheckTests
         Assets.Load<ProbeSettings>("probe_2");
         Assets.Load<ProbeSettings>("probe_5");
 
+        // What the tests before this one left for the collector is collected first, so that the count is the check's own.
+        GC.Collect();
         ContentCheck.Begin();
         var collections = GC.CollectionCount(GC.MaxGeneration);
         var frames = new List<(int Read, int Collections)>();

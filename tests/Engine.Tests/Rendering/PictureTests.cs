@@ -89,6 +89,51 @@ public sealed class PictureTests
             "10: The input document has exceeded a limit set by MaxCharactersFromEntities."
         },
         {
+            // The blurs reach ten billion times across the picture, and a part ten thousand times its size is theirs to paint.
+            "<svg xmlns=\"http://www.w3.org/2000/svg\" viewBox=\"0 0 0.0001 0.0001\">\n<filter id=\"f\">" +
+                string.Concat(Enumerable.Repeat("<feGaussianBlur stdDeviation=\"1e6\"/>", 5)) + "</filter>\n<rect width=\"1e30\" height=\"1\" filter=\"url(#f)\"/></svg>",
+            "3: rect: its filter reaches so far, counting how the parts that it lies within are scaled, that the picture's filter effects would paint more than 5 times its area; each paints the picture and as far around it as a filter reaches"
+        },
+        {
+            // Small in the view box's units, and eighty thousand times that as the picture is painted.
+            "<svg xmlns=\"http://www.w3.org/2000/svg\" width=\"8\" height=\"8\" viewBox=\"0 0 0.0001 0.0001\">\n<filter id=\"f\"><feGaussianBlur stdDeviation=\"0.0001\"/></filter>\n" +
+                "<rect width=\"0.0001\" height=\"0.0001\" filter=\"url(#f)\"/></svg>",
+            "3: rect: its filter reaches so far, counting how the parts that it lies within are scaled, that the picture's filter effects would paint more than 5 times its area; each paints the picture and as far around it as a filter reaches"
+        },
+        {
+            Picture("<filter id=\"f\"><feGaussianBlur stdDeviation=\"0.01\"/></filter>\n<g transform=\"rotate(30) scale(1000 1)\">\n<rect width=\"0.008\" height=\"8\" filter=\"url(#f)\"/></g>"),
+            "4: rect: its filter reaches so far, counting how the parts that it lies within are scaled, that the picture's filter effects would paint more than 5 times its area; each paints the picture and as far around it as a filter reaches"
+        },
+        {
+            Picture("<circle r=\"60\" stroke=\"#000\" stroke-dasharray=\"0.0002\"/>\n"),
+            "2: circle: more than 10000 dashes are painted here, counting each part's for every time that it is drawn; a picture may paint at most 10000"
+        },
+        {
+            // A hundred dashes, drawn two hundred times.
+            Picture("<g stroke-dasharray=\"0.04\"><line id=\"l\" x2=\"8\" stroke=\"#000\"/></g>\n" + string.Concat(Enumerable.Repeat("<use href=\"#l\"/>", 200))),
+            "1: svg: more than 10000 dashes are painted here, counting each part's for every time that it is drawn; a picture may paint at most 10000"
+        },
+        {
+            Picture("<marker id=\"m\"><circle r=\"1\" stroke=\"#000\" style=\"stroke-dasharray: 0.0628\"/></marker>\n" +
+                "<path marker-mid=\"url(#m)\" d=\"M0 0" + string.Concat(Enumerable.Range(0, 100).Select(i => $"L{i % 8} {i % 7}")) + "\"/>"),
+            "3: path: more than 10000 dashes are painted here, counting each part's for every time that it is drawn; a picture may paint at most 10000"
+        },
+        {
+            // Fewer dashes than the bound, each as wide as an eighth of the picture and crowding the others.
+            Picture("<circle cx=\"4\" cy=\"4\" r=\"3\" stroke=\"#000\" stroke-dasharray=\"0.001 0.000887\"/>"),
+            "2: circle: the picture's dashes span more than 100 times its longest side by this part's, laid side by side, each as wide as its stroke where it is drawn; a picture's dashes may span at most 100"
+        },
+        {
+            Picture(string.Concat(Enumerable.Repeat("<rect width=\"8\" height=\"8\" fill=\"#f00\" fill-opacity=\"0.5\"/>\n", 101))),
+            "2: rect: the picture's parts paint more than 100 times its area by this one, each counted wherever it is drawn, as far as the picture's edges; a picture may paint at most 100"
+        },
+        {
+            // Ten small squares, drawn eleven times, each grown eight times over by the transform that it lies within.
+            Picture("<g id=\"g\" transform=\"scale(8)\">" + string.Concat(Enumerable.Repeat("<rect width=\"1\" height=\"1\"/>", 10)) + "</g>\n" +
+                string.Concat(Enumerable.Repeat("<use href=\"#g\"/>", 11))),
+            "2: rect: the picture's parts paint more than 100 times its area by this one, each counted wherever it is drawn, as far as the picture's edges; a picture may paint at most 100"
+        },
+        {
             "<?xml-stylesheet type=\"text/css\" href=\"file:///tmp/coin.css\"?>\n" + Picture(""),
             "1: <?xml-stylesheet?>: a picture may not name a style sheet or anything else outside itself"
         },
@@ -142,6 +187,24 @@ public sealed class PictureTests
             "3: x: a filter's region may not be set; a filter paints its part and a margin of a tenth around it"
         },
         {
+            // The library would lay the dashes along the length that the path says it has.
+            Picture("<line x2=\"8\" stroke=\"#000\" stroke-dasharray=\"1\"\n pathLength=\"1e6\"/>"),
+            "2: line: more than 10000 dashes are painted here, counting each part's for every time that it is drawn; a picture may paint at most 10000"
+        },
+        {
+            // An arc too small to reach its end is drawn larger to reach it, here a million units long.
+            Picture("<style>.d { stroke-dasharray: 50% }</style><g class=\"d\">\n<path d=\"M0 0A0.001 1000 0 0 0 1 0\" stroke=\"#000\"/></g>"),
+            "3: path: more than 10000 dashes are painted here, counting each part's for every time that it is drawn; a picture may paint at most 10000"
+        },
+        {
+            Picture("<filter id=\"f\"><feOffset dx=\"1\"/></filter>\n<pattern id=\"p\" width=\"1\" height=\"1\"><rect width=\"1\" height=\"1\" filter=\"url(#f)\"/></pattern>\n<rect width=\"8\" height=\"8\" fill=\"url(#p)\"/>"),
+            "3: pattern: a filter is painted within this pattern, which places what it holds by the part that names it; a picture paints filters only on parts that its transforms place"
+        },
+        {
+            Picture("<filter id=\"f\"\n primitiveUnits=\"objectBoundingBox\"><feGaussianBlur stdDeviation=\"0.1\"/></filter><rect width=\"8\" height=\"8\" filter=\"url(#f)\"/>"),
+            "3: primitiveUnits: a filter's effects are measured in its part's own units; a picture may not set them otherwise"
+        },
+        {
             "<?xml version=\"1.0\" encoding=\"utf-16\"?>\n" + Picture("<rect width=\"8\" height=\"8\"/>"),
             "1: encoding: 'utf-16' is not read here; a picture is written in UTF-8"
         },
@@ -178,6 +241,25 @@ public sealed class PictureTests
         Assert.InRange(spent, 0, MostBytesToRefuse);
     }
 
+    /// <summary>
+    /// Brackets opened and never closed, in the attributes that may name a part: a search that starts again at each of them
+    /// costs the square of their length: ten seconds for a picture of 40 KB, or of 1 MB for a colour.
+    /// </summary>
+    [Theory]
+    [InlineData("class", "url(", 40_000)]
+    [InlineData("fill", "rgb(", 1_000_000)]
+    public void The_search_for_references_and_colours_takes_time_in_proportion_to_the_text(string attribute, string opening, int length)
+    {
+        const string Said = "fill: 'url(file:///tmp/red.svg)' names something outside the picture; a picture may name only its own parts, as '#id'";
+        var text = Picture($"<rect width=\"8\" height=\"8\" {attribute}=\"{string.Concat(Enumerable.Repeat(opening, length / opening.Length))}\"/>\n" +
+            "<rect fill=\"url(file:///tmp/red.svg)\"/>");
+        using var engine = new TestEngine([("opened.svg", text)]);
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+
+        Assert.Equal($"opened.svg:3: {Said}", Assert.Throws<ContentException>(() => Assets.Load<Picture>("opened")).Message);
+        Assert.InRange(clock.Elapsed.TotalSeconds, 0, 2);
+    }
+
     [Fact]
     public void A_pattern_that_a_style_sheet_names_may_hold_parts_and_a_marker_counts_at_each_point()
     {
@@ -187,6 +269,27 @@ public sealed class PictureTests
             "<rect class=\"a\" width=\"8\" height=\"8\"/><marker id=\"m\"><rect width=\"1\" height=\"1\"/></marker><path marker=\"url(#m)\" d=\"M0 0L1 1 2 2 3 3\"/>"))]);
 
         Assert.Equal(new Color(1, 0, 0, 1), Assets.Load<Picture>("fine").ReadPixels(8, 8)[0]);
+    }
+
+    /// <summary>A picture at each bound of what painting costs is let through, and paints in a moment at a large size.</summary>
+    [Fact]
+    public void A_picture_at_the_bounds_of_its_dashes_and_filters_paints_quickly()
+    {
+        // 9,990 dashes, spanning 78 sides; one blur that reaches 75 beyond a part far larger than the picture, so that it paints
+        // 4.7 times its area; and 90 parts as large as the picture.
+        using var engine = new TestEngine([("worst.svg",
+            "<svg xmlns=\"http://www.w3.org/2000/svg\" viewBox=\"0 0 128 128\">\n<filter id=\"f\"><feGaussianBlur stdDeviation=\"25\"/></filter>\n" +
+            string.Concat(Enumerable.Repeat("<rect width=\"128\" height=\"128\" fill=\"#0f0\" fill-opacity=\"0.5\"/>\n", 90)) +
+            "<rect x=\"-1e30\" width=\"2e30\" height=\"128\" fill=\"#f00\" filter=\"url(#f)\"/>\n" +
+            "<circle cx=\"64\" cy=\"64\" r=\"48\" stroke=\"#000\" stroke-dasharray=\"0.0151\"/></svg>")]);
+        var picture = Assets.Load<Picture>("worst");
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+
+        using var bitmap = new SkiaSharp.SKBitmap(1024, 1024);
+        using (var canvas = new SkiaSharp.SKCanvas(bitmap))
+            picture.Paint(canvas, 1024, 1024);
+        Assert.InRange(clock.Elapsed.TotalSeconds, 0, 5);
+        Assert.Equal(255, bitmap.GetPixel(0, 512).Red);
     }
 
     /// <summary>Should a picture slip past the check, the drawing library still reads nothing that it names outside itself.</summary>

@@ -82,6 +82,8 @@ public sealed partial class Picture : Asset, IFileAsset
                 throw Fault(element, $"{element.Name.LocalName}: this filter effect takes a second or more to paint at a large size; a picture may not use it");
             if (element.Name.LocalName == "filter" && element.Attributes().FirstOrDefault(attribute => attribute.Name.LocalName is "x" or "y" or "width" or "height") is { } region)
                 throw Fault(region, $"{region.Name.LocalName}: a filter's region may not be set; a filter paints its part and a margin of a tenth around it");
+            if (element.Name.LocalName == "filter" && element.Attribute("primitiveUnits") is { Value: not "userSpaceOnUse" } units)
+                throw Fault(units, "primitiveUnits: a filter's effects are measured in its part's own units; a picture may not set them otherwise");
             foreach (var attribute in element.Attributes())
             {
                 CheckReferences(attribute);
@@ -92,14 +94,13 @@ public sealed partial class Picture : Asset, IFileAsset
                 CheckStyleSheet(element);
         }
 
-        CheckDrawnParts(root);
-
         Size = (Numbers("width"), Numbers("height"), Numbers("viewBox")) switch
         {
             ([> 0 and var width], [> 0 and var height], _) => new Vector2(width, height),
             (_, _, [_, _, > 0 and var width, > 0 and var height]) => new Vector2(width, height),
             _ => throw Fault(root, "a picture needs a viewBox, or a width and a height"),
         };
+        CheckDrawnParts(root, new Measures(root, Size));
         Border = Numbers("data-slice") switch
         {
             [] => Vector4.Zero,
@@ -248,8 +249,10 @@ public sealed partial class Picture : Asset, IFileAsset
     /// stack. A name that leads back to a part still being counted closes a cycle, which the drawing library would follow
     /// without end, and is refused.
     /// </summary>
-    private static void CheckDrawnParts(XElement root)
+    private static void CheckDrawnParts(XElement root, Measures measures)
     {
+        measures.ShortestGiven = ShortestGiven(root, measures);
+        measures.StrokeWidth = WidestStroke(root, measures);
         var parts = root.DescendantsAndSelf().ToList();
         if (parts.Count > MaxDrawnParts)
             throw Fault(root, TooMany(root));
@@ -305,9 +308,10 @@ public sealed partial class Picture : Asset, IFileAsset
 
             long? points = null;
             var (total, depth, filtered) = (1L, 1, 0L);
+            var (dashes, ownReach, reachBelow, reachFrom, filters) = (OwnDashes(part, measures), 0d, 0d, (XElement?)null, false);
             foreach (var below in belowOf[part])
             {
-                if (counted[below.Part] is not var (belowParts, belowDepth, belowFiltered))
+                if (counted[below.Part] is not var (belowParts, belowDepth, belowFiltered, belowDashes, belowReach, belowFrom, belowFilters))
                 {
                     if (Closing(part, below) is { Name: { } name } closing)
                         throw Fault(name, $"{name.Name.LocalName}: '{closing.Reference}' names a part that it is drawn within, so the two would draw each other without end; a picture may not name its parts in a cycle");
@@ -315,12 +319,26 @@ public sealed partial class Picture : Asset, IFileAsset
                 }
 
                 if (below.Part.Name.LocalName == "filter" && (below.Name is not null || below.BySheet))
+                {
                     filtered += Math.Max(belowParts - 1, 1);
+                    ownReach += FilterReach(below.Part);
+                    filters = true;
+                }
+
                 var times = below.Part.Name.LocalName == "marker" ? points ??= Points(part) : 1;
                 total = Math.Min(total + (belowParts * times), int.MaxValue);
                 filtered = Math.Min(filtered + (belowFiltered * times), int.MaxValue);
                 depth = Math.Max(depth, belowDepth + 1);
+                dashes += belowDashes * times;
+                filters |= belowFilters;
+                if (belowReach > reachBelow)
+                    (reachBelow, reachFrom) = (belowReach, belowFrom);
             }
+
+            // A filter is painted over all that it is given, with what is painted within it reaching out again from there.
+            var reach = Stretch(part) * (ownReach + reachBelow);
+            if (ownReach > 0 && ownReach >= reachBelow)
+                reachFrom = part;
 
             if (total > MaxDrawnParts)
                 throw Fault(part, TooMany(part));
@@ -328,8 +346,16 @@ public sealed partial class Picture : Asset, IFileAsset
                 throw Fault(part, $"{part.Name.LocalName}: parts are nested more than {MaxNesting} deep here, counting the parts that are named; a picture may nest at most {MaxNesting}");
             if (filtered > MaxFilterEffects)
                 throw Fault(part, $"{part.Name.LocalName}: more than {MaxFilterEffects} filter effects are painted here, counting each for every part that it is painted on; a picture may paint at most {MaxFilterEffects}");
-            counted[part] = new Count((int)total, depth, (int)filtered);
+            if (dashes > MaxDashes)
+                throw Fault(part, $"{part.Name.LocalName}: more than {MaxDashes} dashes are painted here, counting each part's for every time that it is drawn; a picture may paint at most {MaxDashes}");
+            if (filters && Placing.Contains(part.Name.LocalName) && part != root)
+                throw Fault(part, $"{part.Name.LocalName}: a filter is painted within this {part.Name.LocalName}, which places what it holds by the part that names it; a picture paints filters only on parts that its transforms place");
+            counted[part] = new Count((int)total, depth, (int)filtered, dashes, reach, reachFrom, filters);
         }
+
+        if (counted[root] is { Filtered: var effects, Reach: var rootReach, ReachFrom: { } widest } && FilterArea(effects, rootReach * measures.Scale, measures) > MaxFilterEffects)
+            throw Fault(widest, $"{widest.Name.LocalName}: its filter reaches so far, counting how the parts that it lies within are scaled, that the picture's filter effects would paint more than {MaxFilterEffects} times its area; each paints the picture and as far around it as a filter reaches");
+        CheckPaintedArea(root, measures, belowOf);
 
         // The name that closes the cycle from the part below, still being counted, down to this part and back to it. A cycle
         // through what a style sheet names is none: the sheet's names are counted for every part, not only those it selects.
@@ -391,8 +417,11 @@ public sealed partial class Picture : Asset, IFileAsset
     /// <summary>A part below another, as its child or named by it; <see cref="Name"/> is the attribute that names it, if one does.</summary>
     private readonly record struct Edge(XElement Part, XAttribute? Name, string? Reference, bool BySheet = false);
 
-    /// <summary>What a part draws, itself included: how many parts, how deep, and how many filter effects.</summary>
-    private readonly record struct Count(int Parts, int Depth, int Filtered);
+    /// <summary>
+    /// What a part draws, itself included: how many parts, how deep, how many filter effects and dashes, how far its filters
+    /// reach in the units that it is placed in, and which part's filter reaches furthest; and whether it paints a filter.
+    /// </summary>
+    private readonly record struct Count(int Parts, int Depth, int Filtered, double Dashes, double Reach, XElement? ReachFrom, bool Filters);
 
     /// <summary>
     /// Reads the XML as the drawing library would, with a bound on what entities may expand to. The reader's fault for an
@@ -487,12 +516,21 @@ public sealed partial class Picture : Asset, IFileAsset
     [GeneratedRegex(@"[+-]?(?:[0-9]+\.?[0-9]*|\.[0-9]+)(?:[eE][+-]?[0-9]+)?|[+-]?(?:NaN|Infinity)", RegexOptions.IgnoreCase | RegexOptions.CultureInvariant)]
     private static partial Regex NumberPattern();
 
-    /// <summary>A colour given by numbers, as <c>rgb(255, 128, 0)</c> or <c>hsla(30, 50%, 50%, .5)</c>; the numbers are its group.</summary>
-    [GeneratedRegex(@"\b(?:rgb|hsl)a?\s*\(([^)]*)\)", RegexOptions.IgnoreCase | RegexOptions.CultureInvariant)]
+    /// <summary>
+    /// A colour given by numbers, as <c>rgb(255, 128, 0)</c> or <c>hsla(30, 50%, 50%, .5)</c>; the numbers are its group. It is
+    /// searched for without backtracking, in time that grows with the text: <c>rgb(rgb(rgb(…</c> with no end would otherwise
+    /// be read again from each of its starts.
+    /// </summary>
+    [GeneratedRegex(@"\b(?:rgb|hsl)a?\s*\(([^)]*)\)", RegexOptions.IgnoreCase | RegexOptions.CultureInvariant | RegexOptions.NonBacktracking)]
     private static partial Regex ColourPattern();
 
-    /// <summary>A <c>url(…)</c>, its target in quotes or not, or an <c>@import</c>.</summary>
-    [GeneratedRegex(@"url\s*\(\s*(?<quote>['""]?)(?<target>[^'"")]*)\k<quote>\s*\)|(?<import>@import\b[^;]*)", RegexOptions.IgnoreCase | RegexOptions.CultureInvariant)]
+    /// <summary>
+    /// A <c>url(…)</c>, its target in quotes or not, or an <c>@import</c>. Like <see cref="ColourPattern"/>, it is searched
+    /// for without backtracking: <c>url(url(url(…</c> cost the square of its length.
+    /// </summary>
+    [GeneratedRegex(
+        @"url\s*\(\s*(?:'(?<target>[^'"")]*)'|""(?<target>[^'"")]*)""|(?<target>[^'"")]*))\s*\)|(?<import>@import\b[^;]*)",
+        RegexOptions.IgnoreCase | RegexOptions.CultureInvariant | RegexOptions.NonBacktracking)]
     private static partial Regex ReferencePattern();
 
     /// <summary>
