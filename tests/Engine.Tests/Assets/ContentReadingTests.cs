@@ -104,6 +104,17 @@ public class ContentReadingTests
         Assert.Equal(expected, Assert.Throws<ContentException>(() => Assets.Load<Asset>("bad")).Message);
     }
 
+    [Fact]
+    public void A_file_named_with_control_characters_is_named_as_text()
+    {
+        const string Name = "bad\u001b[2K\r\u0085\u2066";
+        using var engine = new TestEngine([(Name, "type: Nope")]);
+
+        Assert.Equal(
+            @"bad\x1b[2K\r\x85\u2066.yaml:1: type: there is no Asset type named 'Nope'",
+            Assert.Throws<ContentException>(() => Assets.Load<Asset>(Name)).Message);
+    }
+
     /// <summary>Files that would cost the reader more memory, stack or time than a file may: each is refused where it passes.</summary>
     public static TheoryData<string, string> PastABound()
     {

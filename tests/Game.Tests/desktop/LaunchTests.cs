@@ -4,7 +4,7 @@ using System.Net.Sockets;
 
 namespace Newel.Tests;
 
-public class SignalTests
+public class LaunchTests
 {
     /// <summary>Status of a program that a SIGTERM ended with its usual action.</summary>
     private const int EndedBySigterm = 128 + 15;
@@ -50,6 +50,38 @@ public class SignalTests
             if (!game.HasExited)
                 game.Kill();
             data.Delete(recursive: true);
+        }
+    }
+
+    /// <summary>What the player typed is told as text, on one line: it cannot clear the line, ring or write a fake one.</summary>
+    [Theory]
+    [InlineData(
+        new[] { "--data-dir", "/dev/null/\u001b[2Kfake" },
+        @"newel: The data folder /dev/null/\x1b[2Kfake cannot be written to: Could not find a part of the path '/dev/null/\x1b[2Kfake'.")]
+    [InlineData(new[] { "--nonsense\u0007\u009b" }, @"newel: Unrecognized command or argument '--nonsense\x07\x9b'. See --help.")]
+    [InlineData(
+        new[] { "--scene", "\u001b[2K\rfake\nline, and a name too long to be told whole, written by no player" },
+        @"newel: There is no scene '\x1b[2K\rfake\nline, and a name too long to be told whole, writte…'. " +
+        "Choose one of: combat, debugger, heroes, offers, pay, ui, widgets, world, xp.")]
+    public async Task A_refused_launch_says_what_it_was_given_as_text(string[] arguments, string said)
+    {
+        var start = new ProcessStartInfo(Game) { RedirectStandardError = true, RedirectStandardOutput = true };
+        foreach (var argument in arguments)
+            start.ArgumentList.Add(argument);
+        var cancel = TestContext.Current.CancellationToken;
+        using var game = Process.Start(start)!;
+        try
+        {
+            var output = game.StandardOutput.ReadToEndAsync(cancel);
+            var errors = await game.StandardError.ReadToEndAsync(cancel).WaitAsync(TimeSpan.FromSeconds(30), cancel);
+            await game.WaitForExitAsync(cancel);
+
+            Assert.Equal((1, said + Environment.NewLine, ""), (game.ExitCode, errors, await output));
+        }
+        finally
+        {
+            if (!game.HasExited)
+                game.Kill();
         }
     }
 
