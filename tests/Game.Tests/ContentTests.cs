@@ -564,6 +564,11 @@ public class ContentTests
                 $"{Runner}:6: Template: there is no content named 'enemies/{new string('a', 52)}…'"
             },
             {
+                // The XML reader quotes a name whole.
+                "ui/icons/coin.svg", "<svg xmlns=", $"<svg><{new string('a', 100_000)}></b></svg>\n<svg xmlns=",
+                $"ui/icons/coin.svg:1: The '{cut}' start tag on line 1 position 7 does not match the end tag of 'b'. Line 1, position 100010."
+            },
+            {
                 "settings/balancing.yaml", "EnemyHpPerWaveFormula: (90 + 10 * level) / 100",
                 $"EnemyHpPerWaveFormula: {new string('(', 4_990)}level{new string(')', 4_990)}",
                 $"settings/balancing.yaml:10: EnemyHpPerWaveFormula: the formula '{new string('(', 60)}…' nests brackets more than 100 deep, the most that it may"

@@ -130,7 +130,8 @@ public static class Assets
                 System.Xml.XmlException fault => fault.LineNumber,
                 _ => 1,
             };
-            throw new ContentException($"{file}:{line}: {exception.Message}");
+            // The XML reader, and any other that words its own, quotes whatever it was given whole.
+            throw new ContentException($"{file}:{line}: {(exception is LineException ? exception.Message : MessageText.QuotesCut(exception.Message))}");
         }
     }
 }

@@ -1,6 +1,7 @@
 using System.Buffers;
 using System.Globalization;
 using System.Text;
+using System.Text.RegularExpressions;
 
 namespace Newel.Engine;
 
@@ -12,6 +13,9 @@ public static class MessageText
 {
     /// <summary>How much of a name, a key or a value a message quotes.</summary>
     public const int QuotedLength = 60;
+
+    /// <summary>A quote in the message of a reader that words its own, as in <c>The 'name' start tag</c>.</summary>
+    private static readonly Regex Quote = new("'([^']*)'", RegexOptions.CultureInvariant);
 
     /// <summary>Control characters, C0, DEL and C1; the controls of the writing direction; and the breaks of lines and paragraphs.</summary>
     private static readonly SearchValues<char> Controls = SearchValues.Create(
@@ -58,4 +62,12 @@ public static class MessageText
             text = $"{text[..(char.IsHighSurrogate(text[QuotedLength - 1]) ? QuotedLength - 1 : QuotedLength)]}…";
         return Escaped(text);
     }
+
+    /// <summary>
+    /// The message of a reader that words its own, such as the XML reader, with each quote in it cut as
+    /// <see cref="Quoted"/> cuts one: such a reader quotes a name of any length whole.
+    /// </summary>
+    public static string QuotesCut(string message) => message.Contains('\'', StringComparison.Ordinal)
+        ? Quote.Replace(message, quote => quote.Groups[1].Length > QuotedLength ? $"'{Quoted(quote.Groups[1].Value)}'" : quote.Value)
+        : message;
 }
