@@ -43,6 +43,6 @@ public static class DesktopMachine
         var samples = files.Select(Path.GetFileNameWithoutExtension).Order(StringComparer.Ordinal).ToArray();
         return samples.Contains(sample)
             ? $"{SampleFolder}/{sample}"
-            : throw new LaunchException($"There is no scene '{sample}'. Choose one of: {string.Join(", ", samples)}.");
+            : throw new LaunchException($"There is no scene '{MessageText.Quoted(sample)}'. Choose one of: {string.Join(", ", samples)}.");
     }
 }

@@ -44,7 +44,9 @@ internal static partial class Launcher
         }
         catch (Exception exception) when (exception is LaunchException or ContentException)
         {
-            Console.Error.WriteLine($"newel: {exception.Message.Split('\n')[0]}");
+            // One line, and the first problem of broken content: the others are told once it is mended.
+            var said = exception is ContentException { Problems: [var first, ..] } ? first : MessageText.Escaped(exception.Message);
+            Console.Error.WriteLine($"newel: {said}");
             return 1;
         }
     }

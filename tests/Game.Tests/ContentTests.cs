@@ -478,6 +478,7 @@ public class ContentTests
         "ui/screens/skill_offer.yaml", "_itemAnimation: ui/animations/pop_in",
         "_itemAnimation: {type: AnimationSettings, _modules: [{type: AnimationTranslateModule, _direction: Right, _type: Out}]}",
         "ui/screens/skill_offer.yaml:44: _modules: ends [2, 0] of its size away from its place, off the screen; what shows a card, a button or a screen must end at least 0.01 of its size and alpha, and less than its size away")]
+    [MemberData(nameof(TextThatMessagesQuote))]
     [MemberData(nameof(ListsEmptiedOrRepeated))]
     [MemberData(nameof(RunsThatCouldNotEndOrLinesTooLong))]
     [MemberData(nameof(SoundsPastWhatAllMayCost))]
@@ -563,6 +564,50 @@ public class ContentTests
                 // And twenty such layers, nineteen of them aliases of the first.
                 "sounds/button.yaml", "- {base: sounds/kit/blip}", $"- &n {{base: sounds/kit/blip, Length: 60, Notes: {thousand}}}{aliases}",
                 "sounds/button.yaml:3: AudioClips: all sounds together may be made of at most 600 s of notes, but with this one they would be made of 1200011.24 s"
+            },
+        };
+    }
+
+    /// <summary>
+    /// Keys, values and formulas that a message quotes, each as a row of the table above: whatever they hold, the message is one
+    /// line of text, with control characters escaped and a long quote cut short.
+    /// </summary>
+    public static TheoryData<string, string, string, string> TextThatMessagesQuote()
+    {
+        const string Runner = "settings/combat/archetypes/runner.yaml";
+        const string Fields = "EnemySettings has no such field; its fields are Type, Archetype, Hp, Damage, Template, PrewarmCount, name";
+        var cut = new string('a', 60) + "…";
+        return new()
+        {
+            {
+                // A carriage return and a clear of the line, a bell, a C1 escape and a reversal of the writing direction.
+                Runner, "PrewarmCount: 8", "PrewarmCount: 8\n\"Bad\\r\\e[2K\\a\\x9b\\u202efake\": 1",
+                $@"{Runner}:8: Bad\r\x1b[2K\x07\x9b\u202efake: {Fields}"
+            },
+            { Runner, "PrewarmCount: 8", "PrewarmCount: 8\n\"Bad\\nfake\": 1", $@"{Runner}:8: Bad\nfake: {Fields}" },
+            { Runner, "PrewarmCount: 8", $"PrewarmCount: 8\n? {new string('a', 1_000_000)}\n: 1", $"{Runner}:9: {cut}: {Fields}" },
+            {
+                Runner, "PrewarmCount: 8", $"PrewarmCount: 8\n{new string('a', 10_000)}: 1",
+                $"{Runner}:8: {cut}: a key may be at most 1024 characters long, but this is 10000"
+            },
+            { Runner, "Hp: 10", "Hp: !evil 10", $"{Runner}:4: Hp: the tag '!evil' is not read here; write the value without it" },
+            {
+                Runner, "Template: enemies/runner", "Template: \"enemies/\\e]0;owned\\a\"",
+                $@"{Runner}:6: Template: there is no content named 'enemies/\x1b]0;owned\x07'"
+            },
+            {
+                Runner, "Template: enemies/runner", $"Template: enemies/{new string('a', 5_000)}",
+                $"{Runner}:6: Template: there is no content named 'enemies/{new string('a', 52)}…'"
+            },
+            {
+                // The XML reader quotes a name whole.
+                "ui/icons/coin.svg", "<svg xmlns=", $"<svg><{new string('a', 100_000)}></b></svg>\n<svg xmlns=",
+                $"ui/icons/coin.svg:1: The '{cut}' start tag on line 1 position 7 does not match the end tag of 'b'. Line 1, position 100010."
+            },
+            {
+                "settings/balancing.yaml", "EnemyHpPerWaveFormula: (90 + 10 * level) / 100",
+                $"EnemyHpPerWaveFormula: {new string('(', 4_990)}level{new string(')', 4_990)}",
+                $"settings/balancing.yaml:10: EnemyHpPerWaveFormula: the formula '{new string('(', 60)}…' nests brackets more than 100 deep, the most that it may"
             },
         };
     }

@@ -5,7 +5,7 @@ namespace Newel.Engine;
 public sealed record AssetReference(string Name) : IContentValue<AssetReference>
 {
     public static AssetReference Read(ContentNode node) =>
-        Assets.Exists(node.Text) ? new AssetReference(node.Text) : throw node.Error($"there is no content named '{node.Text}'");
+        Assets.Exists(node.Text) ? new AssetReference(node.Text) : throw node.Error($"there is no content named '{MessageText.Quoted(node.Text)}'");
 
     public override string ToString() => Name;
 }

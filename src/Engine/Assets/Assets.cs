@@ -82,9 +82,9 @@ public static class Assets
         if (Broken.TryGetValue(name, out var failure))
             throw failure;
 
-        var asset = Loaded.GetValueOrDefault(name) ?? Read(name, _files.FileOf(name) ?? throw blame($"there is no content named '{name}'"));
+        var asset = Loaded.GetValueOrDefault(name) ?? Read(name, _files.FileOf(name) ?? throw blame($"there is no content named '{MessageText.Quoted(name)}'"));
         return (type.IsInstanceOfType(asset) ? asset : asset is Template template ? TreeReader.PartOf(template.Root, type) : null)
-               ?? throw blame($"'{name}' is a {asset.GetType().Name}{(asset is Template ? " without a" : ", not a")} {type.Name}");
+               ?? throw blame($"'{MessageText.Quoted(name)}' is a {asset.GetType().Name}{(asset is Template ? " without a" : ", not a")} {type.Name}");
     }
 
     private static Asset Read(string name, string file)
@@ -130,7 +130,8 @@ public static class Assets
                 System.Xml.XmlException fault => fault.LineNumber,
                 _ => 1,
             };
-            throw new ContentException($"{file}:{line}: {exception.Message}");
+            // The XML reader, and any other that words its own, quotes whatever it was given whole.
+            throw new ContentException($"{file}:{line}: {(exception is LineException ? exception.Message : MessageText.QuotesCut(exception.Message))}");
         }
     }
 }

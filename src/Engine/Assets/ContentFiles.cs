@@ -139,7 +139,7 @@ internal sealed class ContentFiles
 
         var file = FileOf(baseName.Text);
         if (Path.GetExtension(file) != Yaml)
-            throw baseName.Error($"there is no content named '{baseName.Text}' to extend");
+            throw baseName.Error($"there is no content named '{MessageText.Quoted(baseName.Text)}' to extend");
         var below = ReadYaml(file!);
         if ((_values += _valuesOf[file!]) > ContentBounds.MostValues)
             throw baseName.Error($"the file holds more than {ContentBounds.MostValues} values by here, counting all that each base brings, and may hold no more");

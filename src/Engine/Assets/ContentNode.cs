@@ -79,7 +79,7 @@ public sealed record ContentNode
         ? [.. List.Select(item => item.As<float>())]
         : throw Error($"expected a list of {(atLeast == atMost ? atLeast : $"{atLeast} to {atMost}")} numbers");
 
-    public ContentException Error(string problem) => new($"{File}:{Line}: {(Field == "" ? "" : $"{Field}: ")}{problem}");
+    public ContentException Error(string problem) => new($"{File}:{Line}: {(Field == "" ? "" : $"{MessageText.Quoted(Field)}: ")}{problem}");
 
     public override string ToString() => $"{File}:{Line}";
 }

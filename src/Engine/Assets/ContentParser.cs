@@ -21,6 +21,9 @@ internal sealed class ContentParser
 
     private const string KeylessColon = "a ':' has no key before it";
 
+    /// <summary>The longest key that YAML reads as one, counted from its first character to its last, quotes included.</summary>
+    private const int LongestKey = 1024;
+
     public ContentParser(string file, string text)
     {
         (_file, _text) = (file, text);
@@ -44,6 +47,12 @@ internal sealed class ContentParser
             _parser.Consume<StreamEnd>();
             return root.IsMap ? root : throw root.Error("expected a mapping");
         }
+        catch (YamlException) when (TooLongKey() is { } key)
+        {
+            throw new ContentException(
+                $"{_file}:{key.Start.Line}: {MessageText.Quoted(key.Value)}: a key may be at most {LongestKey} characters long, " +
+                $"but this is {key.End.Index - key.Start.Index}");
+        }
         catch (YamlException exception)
         {
             // A stray colon that the reader took for a key and tripped over only on a later line is named in its place.
@@ -60,6 +69,16 @@ internal sealed class ContentParser
             throw Unreadable(line, "the YAML cannot be read on from here; is a bracket left open?");
         }
     }
+
+    /// <summary>
+    /// The value that the reader stopped at, when a ':' follows it but it is too long to be a key: the reader takes only a
+    /// shorter one for a key, and says of a longer one only that it found no key.
+    /// </summary>
+    private Tokens.Scalar? TooLongKey() =>
+        _scanner.Current is Tokens.Scalar scalar && scalar.End.Index - scalar.Start.Index > LongestKey &&
+        _text.AsSpan((int)Math.Min(scalar.End.Index, _text.Length)).TrimStart(" \t") is [':', ..]
+            ? scalar
+            : null;
 
     /// <summary>The YAML that the reader could not read on from, named on <paramref name="line"/> unless a tab explains it.</summary>
     /// <param name="fault">What the reader said of it, if it said anything.</param>
@@ -157,13 +176,18 @@ internal sealed class ContentParser
         // The node is shared among the uses of its alias, but whatever reads them walks it once for each.
         if (start is AnchorAlias alias)
         {
-            var (shared, values) = _anchors.TryGetValue(alias.Value, out var found) ? found : throw node.Error($"there is no anchor '{alias.Value}'");
+            var (shared, values) = _anchors.TryGetValue(alias.Value, out var found) ? found : throw node.Error($"there is no anchor '{MessageText.Quoted(alias.Value.Value)}'");
             Count(values, node);
             return shared;
         }
 
         Count(1, node);
         var before = _values;
+
+        // Content says what a value is by where it stands, and an object's kind with 'type:'; a tag would be ignored.
+        if (start is NodeEvent { Tag.IsEmpty: false } tagged)
+            throw node.Error($"the tag '{MessageText.Quoted(tagged.Tag.Value)}' is not read here; write the value without it");
+
         if (start is SequenceStart or MappingStart && depth > ContentBounds.DeepestNesting)
             throw new ContentException($"{node}: lists and mappings nest more than {ContentBounds.DeepestNesting} deep here, the most that they may");
 
@@ -216,7 +240,7 @@ internal sealed class ContentParser
                 throw Unreadable(colon, KeylessColon);
 
             if (!entries.TryAdd(key.Value, ParseNode(key.Value, depth)))
-                throw new ContentException($"{_file}:{key.Start.Line}: {key.Value}: written twice");
+                throw new ContentException($"{_file}:{key.Start.Line}: {MessageText.Quoted(key.Value)}: written twice");
         }
 
         return entries;

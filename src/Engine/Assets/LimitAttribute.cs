@@ -45,7 +45,7 @@ public abstract class LimitAttribute(double lowest, double highest, bool allowsL
             return [];
 
         var number = Convert.ToDouble(value, CultureInfo.InvariantCulture);
-        return Admits(number) ? [] : node.Error($"{Wanted()}, but is {node.Text}").Problems;
+        return Admits(number) ? [] : node.Error($"{Wanted()}, but is {MessageText.Quoted(node.Text)}").Problems;
     }
 
     /// <summary>Whether the number is within the limits. A number that is none at all (NaN) fails both comparisons.</summary>

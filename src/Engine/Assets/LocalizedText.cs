@@ -9,10 +9,10 @@ public sealed class LocalizedText(TextTable? table = null, string key = "") : IC
     public static LocalizedText Read(ContentNode node)
     {
         if (node.Text.Split('.', 2) is not [var tableName, var key])
-            throw node.Error($"'{node.Text}' is not of the form table.key");
+            throw node.Error($"'{MessageText.Quoted(node.Text)}' is not of the form table.key");
 
         var table = (TextTable)Assets.Load(TableFolder + tableName, typeof(TextTable), node.Error);
-        return table.Entries.ContainsKey(key) ? new LocalizedText(table, key) : throw node.Error($"{table.ContentName} has no text '{key}'");
+        return table.Entries.ContainsKey(key) ? new LocalizedText(table, key) : throw node.Error($"{table.ContentName} has no text '{MessageText.Quoted(key)}'");
     }
 
     /// <summary>Empty when this points at nothing.</summary>

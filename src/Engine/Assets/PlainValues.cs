@@ -37,7 +37,7 @@ internal static class PlainValues
         }
         catch (Exception exception) when (exception is FormatException or OverflowException)
         {
-            throw node.Error($"'{node.Text}' is not {KindOf(type)}");
+            throw node.Error($"'{MessageText.Quoted(node.Text)}' is not {KindOf(type)}");
         }
     }
 
@@ -54,8 +54,8 @@ internal static class PlainValues
 
     /// <param name="largest">The largest that the type holds, rounded down to be plain.</param>
     private static string Unfit(string text, double number, string largest) => double.IsNaN(number) || !text.Any(char.IsAsciiDigit)
-        ? $"'{text}' is not a number"
-        : $"'{text}' is too {(number > 0 ? "large" : "small")}; a number here must be from -{largest} to {largest}";
+        ? $"'{MessageText.Quoted(text)}' is not a number"
+        : $"'{MessageText.Quoted(text)}' is too {(number > 0 ? "large" : "small")}; a number here must be from -{largest} to {largest}";
 
     private static string KindOf(Type type) => Type.GetTypeCode(type) switch
     {
@@ -70,6 +70,6 @@ internal static class PlainValues
         var text = node.IsList ? string.Join(',', node.Items.Select(item => item.Text).DefaultIfEmpty("0")) : node.Text;
         return Enum.TryParse(type, text, out var value) && (Enum.IsDefined(type, value) || type.IsDefined(typeof(FlagsAttribute), false))
             ? value
-            : throw node.Error($"'{text}' is not one of {string.Join(", ", Enum.GetNames(type))}");
+            : throw node.Error($"'{MessageText.Quoted(text)}' is not one of {string.Join(", ", Enum.GetNames(type))}");
     }
 }

@@ -41,7 +41,7 @@ internal sealed class TreeReader(ContentReader reader)
         var found = parts is [_, var key]
             ? _components.Find(entry => entry.Component.Owner == owner && entry.Key == key).Component
             : PartOf(owner, type);
-        return type.IsInstanceOfType(found) ? found : throw reference.Error($"'{reference.Text}' has no {type.Name}");
+        return type.IsInstanceOfType(found) ? found : throw reference.Error($"'{MessageText.Quoted(reference.Text)}' has no {type.Name}");
     }
 
     /// <summary>Writing <c>~</c> for an inherited child or component leaves it out.</summary>
@@ -58,7 +58,7 @@ internal sealed class TreeReader(ContentReader reader)
             .ToArray();
         return matches is [var only]
             ? only
-            : throw reference.Error($"'{reference.Text}' names {(matches.Length == 0 ? "no object" : string.Join(" or ", matches))}");
+            : throw reference.Error($"'{MessageText.Quoted(reference.Text)}' names {(matches.Length == 0 ? "no object" : string.Join(" or ", matches))}");
     }
 
     private SceneObject Build(ContentNode node, string name, string path, SceneObject? parent)

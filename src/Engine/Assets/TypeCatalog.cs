@@ -55,10 +55,10 @@ public static class TypeCatalog
 
         return candidates switch
         {
-            [] => throw where.Error($"there is no {expected.Name} type named '{name}'"),
+            [] => throw where.Error($"there is no {expected.Name} type named '{MessageText.Quoted(name)}'"),
             [var only] => only,
             _ => Array.Find(candidates, type => FullName(type) == name)
-                 ?? throw where.Error($"'{name}' could be {string.Join(" or ", candidates.Select(FullName))}"),
+                 ?? throw where.Error($"'{MessageText.Quoted(name)}' could be {string.Join(" or ", candidates.Select(FullName))}"),
         };
 
         static string FullName(Type type) => type.FullName!.Replace('+', '.');

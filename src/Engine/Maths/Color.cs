@@ -52,7 +52,7 @@ public record struct Color : IContentValue<Color>
     public static Color Read(ContentNode node)
     {
         if (node.IsScalar)
-            return TryParse(node.Text, out var color) ? color : throw node.Error($"'{node.Text}' is not a colour like '#ff8800'");
+            return TryParse(node.Text, out var color) ? color : throw node.Error($"'{MessageText.Quoted(node.Text)}' is not a colour like '#ff8800'");
 
         var parts = node.Numbers(3, 4);
         return new Color(parts[0], parts[1], parts[2], parts.Length > 3 ? parts[3] : 1f);

@@ -3,7 +3,10 @@ using System.Text;
 
 namespace Newel.Engine;
 
-/// <summary>Writes the engine's log to <c>player.log</c>, one line an entry, starting afresh at each launch.</summary>
+/// <summary>
+/// Writes the engine's log to <c>player.log</c>, one line an entry, starting afresh at each launch. The lines of an entry are
+/// set apart by bars, and its other control characters are written as escapes.
+/// </summary>
 public sealed class LogFile
 {
     /// <summary>An error in every frame must not fill the player's disk.</summary>
@@ -28,7 +31,7 @@ public sealed class LogFile
         if (_written > MostBytes)
             return;
 
-        var line = Encoding.UTF8.GetBytes(entry.ToString().ReplaceLineEndings(" | ") + "\n");
+        var line = Encoding.UTF8.GetBytes(MessageText.Escaped(entry.ToString().ReplaceLineEndings(" | ")) + "\n");
         _written += line.Length;
         try
         {

@@ -48,6 +48,9 @@ public class ContentReadingTests
         "bad.yaml:2: Hp: an object has no such key (an asset needs a 'type:'); " +
         "its keys are name, tag, layer, active, position, rotation, scale, rect, components, children, objects")]
     [InlineData("type: LimitedProbeSettings\nCount: -2", "bad.yaml:2: Count: must not be below 0, but is -2")]
+    [InlineData(
+        "type: LimitedProbeSettings\nCount: -00000000000000000000000000000000000000000000000000000000000000000000002",
+        "bad.yaml:2: Count: must not be below 0, but is -00000000000000000000000000000000000000000000000000000000000…")]
     [InlineData("type: LimitedProbeSettings\nChance: 1.5", "bad.yaml:2: Chance: must be from 0 to 1, but is 1.5")]
     [InlineData("type: LimitedProbeSettings\nChance: NaN", "bad.yaml:2: Chance: 'NaN' is not a number")]
     [InlineData("type: LimitedProbeSettings\nRate: Infinity", "bad.yaml:2: Rate: 'Infinity' is not a number")]
@@ -102,6 +105,17 @@ public class ContentReadingTests
         using var engine = new TestEngine([("bad", text)]);
 
         Assert.Equal(expected, Assert.Throws<ContentException>(() => Assets.Load<Asset>("bad")).Message);
+    }
+
+    [Fact]
+    public void A_file_named_with_control_characters_is_named_as_text()
+    {
+        const string Name = "bad\u001b[2K\r\u0085\u2066";
+        using var engine = new TestEngine([(Name, "type: Nope")]);
+
+        Assert.Equal(
+            @"bad\x1b[2K\r\x85\u2066.yaml:1: type: there is no Asset type named 'Nope'",
+            Assert.Throws<ContentException>(() => Assets.Load<Asset>(Name)).Message);
     }
 
     /// <summary>Files that would cost the reader more memory, stack or time than a file may: each is refused where it passes.</summary>

@@ -60,4 +60,17 @@ public sealed class PlatformTests
         var levels = File.ReadAllLines(Path.Combine(engine.DataFolder, "player.log")).Select(line => line.Split(' ')[0]);
         Assert.Equal(["[Info]", "[Warning]", "[Error]", "[Exception]"], levels);
     }
+
+    [Fact]
+    public void The_log_file_writes_control_characters_as_escapes_so_that_a_reader_sees_no_fake_line()
+    {
+        using var engine = new TestEngine();
+        LogFile.Open(Runtime.Files, engine.DataFolder);
+
+        EngineLog.Warning("there is no content named 'a\u001b[2K\u0007\u009b\u202eb\u007f'\nthe next line");
+
+        Assert.Equal(
+            [@"[Warning] there is no content named 'a\x1b[2K\x07\x9b\u202eb\x7f' | the next line"],
+            File.ReadAllLines(Path.Combine(engine.DataFolder, "player.log")));
+    }
 }

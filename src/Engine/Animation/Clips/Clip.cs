@@ -45,7 +45,7 @@ public sealed class Clip : Asset, ILoadHook
         {
             if (time < 0 || time > Length)
             {
-                throw new FormatException($"The marker '{name}' lies outside the clip and would never fire.");
+                throw new FormatException($"The marker '{MessageText.Quoted(name)}' lies outside the clip and would never fire.");
             }
         }
 
@@ -57,7 +57,7 @@ public sealed class Clip : Asset, ILoadHook
         [var bone] => (bone, PoseChannels.Turn),
         [var bone, "move"] => (bone, PoseChannels.Move),
         [var bone, "scale"] => (bone, PoseChannels.Scale),
-        _ => throw new FormatException($"'{target}' is none of bone, bone.move and bone.scale."),
+        _ => throw new FormatException($"'{MessageText.Quoted(target)}' is none of bone, bone.move and bone.scale."),
     };
 
     private ClipTrack[] BuildTracks() =>

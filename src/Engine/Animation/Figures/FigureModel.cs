@@ -33,7 +33,7 @@ public sealed class FigureModel : Asset, ILoadHook
 
         int IndexOfEarlier(string wanted, string user) => joints.FindIndex(joint => joint.Name == wanted) is var i and >= 0
             ? i
-            : throw new FormatException($"The bone '{user}' names '{wanted}', which is not listed before it.");
+            : throw new FormatException($"The bone '{MessageText.Quoted(user)}' names '{MessageText.Quoted(wanted)}', which is not listed before it.");
     }
 
     private Mesh BuildMesh()

@@ -70,7 +70,7 @@ public sealed partial class Picture : Asset, IFileAsset
         var document = ReadXml(text);
         var root = document.Root!;
         if (document.Declaration?.Encoding is { Length: > 0 } encoding && !encoding.Equals("utf-8", StringComparison.OrdinalIgnoreCase))
-            throw new LineException(1, $"encoding: '{encoding}' is not read here; a picture is written in UTF-8");
+            throw new LineException(1, $"encoding: '{MessageText.Quoted(encoding)}' is not read here; a picture is written in UTF-8");
         if (document.DescendantNodes().OfType<XProcessingInstruction>().FirstOrDefault() is { } instruction)
             throw Fault(instruction, $"<?{instruction.Target}?>: a picture may not name a style sheet or anything else outside itself");
 
@@ -123,7 +123,7 @@ public sealed partial class Picture : Asset, IFileAsset
             ? [.. attribute.Value.Split([" ", ",", "px"], StringSplitOptions.RemoveEmptyEntries).Select(number =>
                 float.TryParse(number, NumberStyles.Float, CultureInfo.InvariantCulture, out var value)
                     ? value
-                    : throw Fault(attribute, $"{name}: '{number}' is not a number"))]
+                    : throw Fault(attribute, $"{name}: '{MessageText.Quoted(number)}' is not a number"))]
             : [];
     }
 
@@ -239,7 +239,7 @@ public sealed partial class Picture : Asset, IFileAsset
     private static bool MayReference(string value) => value.AsSpan().IndexOfAny('(', '@') >= 0;
 
     private static string Outside(string name, string reference) =>
-        $"{name}: '{reference}' names something outside the picture; a picture may name only its own parts, as '#id'";
+        $"{name}: '{MessageText.Quoted(reference)}' names something outside the picture; a picture may name only its own parts, as '#id'";
 
     /// <summary>
     /// Counts the parts that the picture draws and how deep they nest, a part again wherever it is named by <c>href</c> or
@@ -314,7 +314,7 @@ public sealed partial class Picture : Asset, IFileAsset
                 if (counted[below.Part] is not var (belowParts, belowDepth, belowFiltered, belowDashes, belowReach, belowFrom, belowFilters))
                 {
                     if (Closing(part, below) is { Name: { } name } closing)
-                        throw Fault(name, $"{name.Name.LocalName}: '{closing.Reference}' names a part that it is drawn within, so the two would draw each other without end; a picture may not name its parts in a cycle");
+                        throw Fault(name, $"{name.Name.LocalName}: '{MessageText.Quoted(closing.Reference ?? "")}' names a part that it is drawn within, so the two would draw each other without end; a picture may not name its parts in a cycle");
                     continue;
                 }
 

@@ -21,7 +21,7 @@ public sealed class SceneData : ContentData, ILoadHook
         {
             // One already read is known without reading it, as the file that names it is; any other shows when it loads.
             if (_sceneOnDemandReference is { } scene && Assets.FindRead(scene.Name) is { } read and not SceneFile)
-                throw Blamed(node?["_sceneOnDemandReference"] ?? node, $"'{scene.Name}' is a {read.GetType().Name}, not a scene");
+                throw Blamed(node?["_sceneOnDemandReference"] ?? node, $"'{MessageText.Quoted(scene.Name)}' is a {read.GetType().Name}, not a scene");
             return;
         }
 

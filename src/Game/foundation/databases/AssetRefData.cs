@@ -29,7 +29,7 @@ public class AssetRefData<T> : ILoadable, IContentValue<AssetRefData<T>> where T
         // Content names only files that are there, and a broken one has quit the game where it was read: what is left is a
         // file of another kind, which is broken content as well.
         if (Asset is null && _namedAt is not null && Runtime.ContentFault is null)
-            Runtime.Fail(_namedAt($"'{Ref}' is no {typeof(T).Name}"));
+            Runtime.Fail(_namedAt($"'{MessageText.Quoted($"{Ref}")}' is no {typeof(T).Name}"));
     }
 
     public override string ToString() => $"Asset ref, type: {typeof(T)}, ref: {Ref} ";

@@ -9,7 +9,11 @@ namespace DrumvaleTools.Core.ValueGeneration;
 /// </summary>
 public sealed class FormulaField : IContentValue<FormulaField>, ILoadHook
 {
-    private const int QuotedLength = 60;
+    /// <summary>
+    /// How deep a formula may nest its brackets: far deeper than a designer writes them, and shallow enough for the reader's
+    /// stack on any thread, where a deeper one would be read on one thread and not on another.
+    /// </summary>
+    public const int DeepestBrackets = 100;
 
     [Serialized] private string _formula = "level";
 
@@ -27,7 +31,7 @@ public sealed class FormulaField : IContentValue<FormulaField>, ILoadHook
     public static FormulaField Read(ContentNode node)
     {
         var formula = new FormulaField(node.Text);
-        return formula.CanBeRead ? formula : throw node.Error(formula.Unreadable);
+        return formula.Fault is { } fault ? throw node.Error(fault) : formula;
     }
 
     public void SetFormula(string formula) => _formula = formula;
@@ -73,19 +77,32 @@ public sealed class FormulaField : IContentValue<FormulaField>, ILoadHook
     /// <summary>For the mapping form, which is read member by member.</summary>
     void ILoadHook.OnLoaded()
     {
-        if (!CanBeRead)
-            throw new FormatException(Unreadable);
+        if (Fault is { } fault)
+            throw new FormatException(fault);
     }
 
-    /// <summary>Whether the formula can be worked out: it reads the same for every value of its parameter.</summary>
-    private bool CanBeRead => FormulaEvaluator.CanRead(WithParameter(1));
+    /// <summary>
+    /// Why the formula cannot be worked out, or null where it can: it reads the same for every value of its parameter, so once
+    /// is enough.
+    /// </summary>
+    private string? Fault => Depth > DeepestBrackets
+        ? $"the formula '{Quoted}' nests brackets more than {DeepestBrackets} deep, the most that it may"
+        : FormulaEvaluator.CanRead(WithParameter(1)) ? null : $"the formula '{Quoted}' cannot be read";
 
-    private string Unreadable => $"the formula '{Quoted}' cannot be read";
+    /// <summary>How many brackets the deepest part of the formula stands in.</summary>
+    private int Depth
+    {
+        get
+        {
+            var (depth, deepest) = (0, 0);
+            foreach (var c in _formula)
+                deepest = Math.Max(deepest, depth += c == '(' ? 1 : c == ')' ? -1 : 0);
+            return deepest;
+        }
+    }
 
     /// <summary>The formula as a message quotes it: a long one only by its start, so that the message stays one readable line.</summary>
-    private string Quoted => _formula.Length <= QuotedLength
-        ? _formula
-        : $"{_formula[..(char.IsHighSurrogate(_formula[QuotedLength - 1]) ? QuotedLength - 1 : QuotedLength)]}…";
+    private string Quoted => MessageText.Quoted(_formula);
 
     private string WithParameter(float value)
     {

@@ -11,7 +11,7 @@ public sealed class IRef<T> : IContentValue<IRef<T>>, ILoadHook where T : class
     {
         var reference = new IRef<T> { target = node.As<SceneEntity>() };
         reference.Validate();
-        return reference.I is null ? throw node.Error($"'{node.Text}' has no {typeof(T).Name}") : reference;
+        return reference.I is null ? throw node.Error($"'{MessageText.Quoted(node.Text)}' has no {typeof(T).Name}") : reference;
     }
 
     /// <summary>Narrows a reference to a whole scene object down to its first component in the role.</summary>
