@@ -25,9 +25,12 @@ public sealed class RewardSave : ConfiguredSaveData
             if (RewardPool[index].Id == 0)
                 RewardPool[index].Id = -(index + 1);
         }
+
+        // An amount outside what a save holds costs neither the other rewards nor itself: it is paid as far as the bound.
+        foreach (var amount in RewardPool.SelectMany(bundle => bundle.Bundle).Select(consumable => consumable.Reward).OfType<IAmount>())
+            amount.HoldToSaves();
     }
 
-    protected internal override bool IsPlayable() => RewardPool
-        .SelectMany(bundle => bundle.Bundle)
-        .All(consumable => consumable.Reward is IAmount { Amount: >= 0 and <= SaveLimits.MaxCounter });
+    protected internal override bool IsPlayable() =>
+        RewardPool.SelectMany(bundle => bundle.Bundle).All(consumable => consumable.Reward is IAmount);
 }
