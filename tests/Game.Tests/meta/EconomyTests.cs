@@ -302,9 +302,11 @@ public class EconomyTests
         Assert.All(others, other => Assert.Equal(other.Value, File.ReadAllBytes(other.Key)));
 
         RewardManager.ForceSilentConsume(ConsumeLocation.LevelEnd);
+        var paid = MetaEngine.Gold;
         engine.Relaunch();
 
-        Assert.Equal(said, $"{read}, then gold {Whole(MetaEngine.Gold)}");
+        Assert.Equal(said, $"{read}, then gold {Whole(paid)}");
+        Assert.Equal(paid, MetaEngine.Gold);
     }
 
     [Fact]
