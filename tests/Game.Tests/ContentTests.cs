@@ -712,12 +712,12 @@ public class ContentTests
         GameLoop.LevelController!.Fail();
 
         var pack = Assets.Load<LevelCombatSettings>("settings/combat/world_1").EndLevelReward;
-        Assert.All(
-            Enumerable.Range(0, 200).Select(wave => Assert.Single(pack.GetItemsOfType<NumerableCurrencyPackItem>()).GetAmount(wave)),
-            amount => Assert.InRange(amount, 0, 1_000_000_000f));
+        var item = Assert.Single(pack.GetItemsOfType<NumerableCurrencyPackItem>());
+        Assert.All(Enumerable.Range(0, 200).Select(item.GetAmount), amount => Assert.InRange(amount, 0, 1_000_000_000f));
         var rewards = SaveMaster.GetSave<RewardSave>();
         Assert.True(rewards.Load().Success);
-        Assert.Equal([1_000_000_000f], rewards.RewardPool.SelectMany(bundle => bundle.Bundle).Select(item => ((IAmount)item.Reward).Amount));
+        var owed = rewards.RewardPool.SelectMany(bundle => bundle.Bundle).Select(consumable => ((IAmount)consumable.Reward).Amount);
+        Assert.Equal([1_000_000_000f], owed);
         Assert.Empty(Directory.GetFiles(game.DataFolder, "*.corrupt"));
     }
 

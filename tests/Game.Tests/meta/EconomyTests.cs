@@ -286,7 +286,8 @@ public class EconomyTests
         foreach (var save in SaveMaster.Saves)
             save.Save();
         var path = Path.Combine(engine.DataFolder, $"{file}.save");
-        var others = Directory.GetFiles(engine.DataFolder, "*.save").Where(other => other != path).ToDictionary(other => other, File.ReadAllBytes);
+        var others = Directory.GetFiles(engine.DataFolder, "*.save").Where(other => other != path)
+            .ToDictionary(other => other, File.ReadAllBytes);
 
         engine.Relaunch(whileStopped: () =>
         {

@@ -64,6 +64,7 @@ public sealed class BalancingCombatData : ILoadHook
         Require(node?[nameof(EnemyDamagePerWaveFormula)], EnemyDamagePerWaveFormula, Positive, "wave", MostWaves);
         Require(node?[nameof(EnemyHpPerWorldFormula)], EnemyHpPerWorldFormula, Positive, "world", CheckedWorlds);
         Require(node?[nameof(EnemyDamagePerWorldFormula)], EnemyDamagePerWorldFormula, Positive, "world", CheckedWorlds);
+        // Priced by the slots already bought, of which a world holds at most so many.
         if (MoreSkillSlotPrice.HoldTo(NotNegative, SaveLimits.MaxCardSlots + 1, node?[nameof(MoreSkillSlotPrice)]) is { } refusal)
             throw refusal;
     }

@@ -27,8 +27,8 @@ public sealed class RewardSave : ConfiguredSaveData
         }
 
         // An amount outside what a save holds costs neither the other rewards nor itself: it is paid as far as the bound.
-        foreach (var amount in RewardPool.SelectMany(bundle => bundle.Bundle).Select(consumable => consumable.Reward).OfType<IAmount>())
-            amount.HoldToSaves();
+        foreach (var consumable in RewardPool.SelectMany(bundle => bundle.Bundle))
+            (consumable.Reward as IAmount)?.HoldToSaves();
     }
 
     protected internal override bool IsPlayable() =>

@@ -29,7 +29,7 @@ public sealed class VaultSave : ConfiguredSaveData
 
     public override void ResetData() => (accounts, paidBundles) = ([], []);
 
-    /// <summary>A balance outside what a save holds keeps the rest of the file: it is held to the bound, or to 0 below it.</summary>
+    /// <summary>A balance outside what a save holds costs nothing else in the file: it is held to the bound, or to 0.</summary>
     protected override void OnAfterLoad()
     {
         base.OnAfterLoad();
