@@ -3,6 +3,7 @@ using DrumvaleTools.Vault;
 using Gameplay;
 using Menus;
 using Metas;
+using Metas.Rewards;
 using Newel.Playtest;
 
 namespace Newel.Tests;
@@ -742,6 +743,16 @@ public class ContentTests
                 "settings/combat/world_1.yaml", "_amounts: [20, 40, 60, 85, 120]", "_amounts: [20, 40, 60, 85, 1e10]",
                 "settings/combat/world_1.yaml:15: _amounts: must be from 0 to 1000000000, but is 1e10"
             },
+            {
+                // An experience curve, or a price that nothing asks yet, is checked as every other formula is.
+                "samples/xp/curve.yaml", "_mode: Manual", "_mode: Procedural, _formula: 100 - 20 * level",
+                "samples/xp/curve.yaml:3: _formula: the formula '100 - 20 * level' gives -20 at level 6, but must be from 0 to 1000000000"
+            },
+            {
+                "settings/balancing.yaml", "EnemyDamagePerWorldFormula: (3 - 2 / (1 + level)) / 2",
+                "EnemyDamagePerWorldFormula: (3 - 2 / (1 + level)) / 2\n  MoreSkillSlotPrice: {_currency: Soft, _formula: 100 - 10 * level}",
+                "settings/balancing.yaml:17: _formula: the formula '100 - 10 * level' gives -10 at level 11, but must not be below 0"
+            },
         };
     }
 
@@ -762,6 +773,33 @@ public class ContentTests
         game.StepUntil(() => EnemyMaster.Alive.Count > 0);
 
         Assert.All(EnemyMaster.Alive, enemy => Assert.True(float.IsFinite(enemy.Combat.Hp.Max), $"{enemy.Combat.Hp.Max}"));
+    }
+
+    [Fact]
+    public void A_reward_formula_past_the_bound_only_between_the_ends_of_its_rand_pays_the_bound_and_its_save_reads_whole()
+    {
+        // 25 where the rand draws either end, which is where the formula is checked, and up to a million million between.
+        var world = Read("settings/combat/world_1.yaml");
+        var content = new Dictionary<string, string>
+        {
+            ["settings/combat/world_1.yaml"] = world.Replace(
+                "_amounts: [20, 40, 60, 85, 120]", "_isFormula: true, _formula: '25 + 1000000000000 * (1 - (rand(0, 2) - 1) ^ 2)'"),
+        };
+        Assert.NotEqual(world, content["settings/combat/world_1.yaml"]);
+        using var game = new TestGame(configure: machine => machine with { InlineContent = content });
+        Staging.BeginAtWorld(1);
+        game.StepUntil(Staging.IsAtHome);
+        game.StartRun();
+        GameLoop.LevelController!.Fail();
+
+        var pack = Assets.Load<LevelCombatSettings>("settings/combat/world_1").EndLevelReward;
+        var item = Assert.Single(pack.GetItemsOfType<NumerableCurrencyPackItem>());
+        Assert.All(Enumerable.Range(0, 200).Select(item.GetAmount), amount => Assert.InRange(amount, 0, 1_000_000_000f));
+        var rewards = SaveMaster.GetSave<RewardSave>();
+        Assert.True(rewards.Load().Success);
+        var owed = rewards.RewardPool.SelectMany(bundle => bundle.Bundle).Select(consumable => ((IAmount)consumable.Reward).Amount);
+        Assert.Equal([1_000_000_000f], owed);
+        Assert.Empty(Directory.GetFiles(game.DataFolder, "*.corrupt"));
     }
 
     /// <summary>The broken content that ends a launch, whether at its start or once it runs.</summary>

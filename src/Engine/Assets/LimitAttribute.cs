@@ -51,6 +51,21 @@ public abstract class LimitAttribute(double lowest, double highest, bool allowsL
     /// <summary>Whether the number is within the limits. A number that is none at all (NaN) fails both comparisons.</summary>
     public bool Admits(double number) => (AllowsLowest ? number >= Lowest : number > Lowest) && number <= Highest;
 
+    /// <summary>
+    /// The number itself when it is within the limits, else the nearest that is: for a value worked out in play, which no
+    /// check of content can have seen. An infinity is held to the greatest finite number, and none at all (NaN) to the lowest.
+    /// </summary>
+    public float Hold(float number)
+    {
+        if (float.IsFinite(number) && Admits(number))
+            return number;
+
+        var bound = number > Lowest ? (float)Math.Min(Highest, float.MaxValue) : (float)Lowest;
+        if (Admits(bound))
+            return bound;
+        return number > Lowest ? MathF.BitDecrement(bound) : MathF.BitIncrement(bound);
+    }
+
     /// <summary>What the limits ask, as in "must be from 0 to 60".</summary>
     public string Wanted() => (double.IsPositiveInfinity(Highest), AllowsLowest) switch
     {

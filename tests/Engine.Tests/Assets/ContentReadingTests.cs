@@ -193,4 +193,26 @@ public class ContentReadingTests
         var copy = Asset.Copy(edges);
         Assert.Equal((-1, 2f), (copy.Count, copy.Chance));
     }
+
+    /// <summary>A number worked out in play is held to the nearest that a limit admits, even where the limit leaves out its end.</summary>
+    [Theory]
+    [InlineData("within", 1e12f, 1e9f)]
+    [InlineData("within", -3f, 0f)]
+    [InlineData("within", float.NaN, 0f)]
+    [InlineData("within", 25f, 25f)]
+    [InlineData("above", -3f, float.Epsilon)]
+    [InlineData("above", 0f, float.Epsilon)]
+    [InlineData("at least", float.PositiveInfinity, float.MaxValue)]
+    [InlineData("at least", float.NegativeInfinity, 0f)]
+    public void A_limit_holds_a_number_to_the_nearest_that_it_admits(string limit, float number, float held)
+    {
+        LimitAttribute bound = limit switch
+        {
+            "within" => new WithinAttribute(0, 1e9),
+            "above" => new AboveAttribute(0),
+            _ => new AtLeastAttribute(0),
+        };
+
+        Assert.Equal(held, bound.Hold(number));
+    }
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.IO;
 using DrumvaleTools.Vault;
 using Metas;
@@ -263,6 +264,65 @@ public class EconomyTests
         Assert.True(first.CanAfford(CurrencyType.Hard, 3));
         Assert.False(Meta.Trade.CanAfford(CurrencyType.Hard, 3));
     }
+
+    /// <summary>
+    /// Saves of a player with 80 gold and 3 gems, owed 85 gold at a level end and 5 experience at home: one of their amounts
+    /// is changed, or reached in play, and the launch after keeps everything else that they hold.
+    /// </summary>
+    [Theory]
+    [InlineData("vault", "\"Amount\":80", "\"Amount\":-5", "gold 0, gems 3, owed 85 5, then gold 85")]
+    [InlineData("vault", "\"Amount\":80", "\"Amount\":2000000000", "gold 1000000000, gems 3, owed 85 5, then gold 1000000000")]
+    [InlineData("vault", "\"Amount\":80", "\"Amount\":999999990", "gold 1000000000, gems 3, owed 85 5, then gold 1000000000")]
+    [InlineData("reward", "\"Amount\":85", "\"Amount\":2000000000", "gold 80, gems 3, owed 1000000000 5, then gold 1000000000")]
+    [InlineData("reward", "\"Amount\":85", "\"Amount\":-5", "gold 80, gems 3, owed 0 5, then gold 80")]
+    public void An_amount_past_what_saves_hold_stops_at_the_bound_and_costs_nothing_else(
+        string file, string whole, string changed, string said)
+    {
+        using var engine = new MetaEngine();
+        MetaEngine.Earn(80);
+        Meta.Trade.GainCurrency(CurrencyType.Hard, 3, RewardMetaData.None());
+        Win(85, ConsumeLocation.LevelEnd);
+        RewardManager.Register([new RewardConsumable(new XpReward(5, RewardMetaData.None()))], ConsumeLocation.Home);
+        foreach (var save in SaveMaster.Saves)
+            save.Save();
+        var path = Path.Combine(engine.DataFolder, $"{file}.save");
+        var others = Directory.GetFiles(engine.DataFolder, "*.save").Where(other => other != path)
+            .ToDictionary(other => other, File.ReadAllBytes);
+
+        engine.Relaunch(whileStopped: () =>
+        {
+            var text = File.ReadAllText(path);
+            Assert.Contains(whole, text);
+            File.WriteAllText(path, text.Replace(whole, changed));
+        });
+        var owed = SaveMaster.GetSave<RewardSave>().RewardPool.SelectMany(bundle => bundle.Bundle)
+            .Select(consumable => Whole(((IAmount)consumable.Reward).Amount));
+        var read = $"gold {Whole(MetaEngine.Gold)}, " +
+            $"gems {AccountType.Global.ToAccount()!.Get(CurrencyType.Hard)}, owed {string.Join(' ', owed)}";
+        Assert.Empty(Directory.GetFiles(engine.DataFolder, "*.corrupt"));
+        Assert.All(others, other => Assert.Equal(other.Value, File.ReadAllBytes(other.Key)));
+
+        RewardManager.ForceSilentConsume(ConsumeLocation.LevelEnd);
+        var paid = MetaEngine.Gold;
+        engine.Relaunch();
+
+        Assert.Equal(said, $"{read}, then gold {Whole(paid)}");
+        Assert.Equal(paid, MetaEngine.Gold);
+    }
+
+    [Fact]
+    public void A_reward_is_made_and_multiplied_within_what_saves_hold()
+    {
+        using var engine = new MetaEngine();
+        var (gold, xp) = (Gold(600_000_000), new XpReward(-5, RewardMetaData.None()));
+        gold.Multiply(2);
+        RewardManager.Register([new(gold), new(xp)], ConsumeLocation.Home);
+
+        Assert.Equal((1_000_000_000f, 0f), (gold.Amount, xp.Amount));
+        Assert.Matches("\"Amount\":1E\\+09[,}].*\"Amount\":0[,}]", File.ReadAllText(Path.Combine(engine.DataFolder, "reward.save")));
+    }
+
+    private static string Whole(float amount) => ((double)amount).ToString("0", CultureInfo.InvariantCulture);
 
     /// <summary>Saves as the game wrote them before bundles had ids: 7 gold, and 50 owed at a level end and 5 at home.</summary>
     private static void WriteSavesWithoutIds(string dataFolder)

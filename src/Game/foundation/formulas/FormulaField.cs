@@ -22,6 +22,9 @@ public sealed class FormulaField : IContentValue<FormulaField>, ILoadHook
     [Serialized] private PostModificationProperty _postProcessor = PostModificationProperty.Default();
     [Serialized] private List<string> _possibleParameterNames = ["level", "Level", "value", "Value"];
 
+    /// <summary>What the formula was checked to give, and what every one of its results is held to.</summary>
+    private LimitAttribute? _bound;
+
     public FormulaField()
     {
     }
@@ -42,22 +45,25 @@ public sealed class FormulaField : IContentValue<FormulaField>, ILoadHook
     public float GetFormulaResult(float x)
     {
         if (FormulaEvaluator.TryEvaluate(WithParameter(_parameterStartAtZero ? x + 1 : x), out var result))
-            return _postProcessor.ComputeRound((float)result);
+            return Held(_postProcessor.ComputeRound((float)result));
 
         EngineLog.Error($"Formula {_formula} cannot be parsed, remember that negative value and decimal values needs to be " +
             "contains in (), also use , instead of . for decimal");
-        return 0;
+        return Held(0);
     }
 
     public override string ToString() => _formula;
 
     /// <summary>
-    /// What is wrong with the formula at the first of the inputs from 1 to <paramref name="count"/> where it gives a number that
-    /// is none, an infinity or one outside the limit; null where it gives none such.
+    /// Holds every result of the formula to the limit from now on, and tells what is wrong with it at the first of the inputs
+    /// from 1 to <paramref name="count"/> where it gives a number that is none, an infinity or one outside the limit; null
+    /// where it gives none such. The check sees both ends of every <c>rand</c>, and an input past the last that it sees only
+    /// what the formula gives there: the hold keeps what falls between them, or beyond, within the limit all the same.
     /// </summary>
     /// <param name="input">What the game counts when it works the formula out, such as "wave".</param>
-    public string? FaultAt(LimitAttribute limit, string input, int count)
+    public string? HoldTo(LimitAttribute limit, string input, int count)
     {
+        _bound = limit;
         for (var i = 0; i < count; i++)
         {
             // Both ends of every rand, for the game may draw either.
@@ -103,6 +109,8 @@ public sealed class FormulaField : IContentValue<FormulaField>, ILoadHook
 
     /// <summary>The formula as a message quotes it: a long one only by its start, so that the message stays one readable line.</summary>
     private string Quoted => MessageText.Quoted(_formula);
+
+    private float Held(float value) => _bound?.Hold(value) ?? value;
 
     private string WithParameter(float value)
     {

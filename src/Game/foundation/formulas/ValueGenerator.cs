@@ -42,6 +42,14 @@ public sealed class ValueGenerator
 
     public GeneratedData Compute() => Compute(_maxLevel, _mode, _inputType);
 
+    /// <summary>
+    /// Holds the formula to the limit, and refuses it, at its line, where it goes outside at a level that
+    /// <see cref="Compute()"/> works it out for; null when it does not. Hand-made values make no use of the formula, but
+    /// one given is checked all the same.
+    /// </summary>
+    public Exception? HoldTo(LimitAttribute limit) =>
+        _formula.HoldTo(limit, "level", _maxLevel + 1) is { } fault ? ContentNode.Refusal(this, nameof(_formula), fault) : null;
+
     /// <summary>A formula gives <paramref name="count"/> intervals; hand-made values give as many as they are.</summary>
     public GeneratedData Compute(int count, GenerationMode mode, InputType inputType)
     {

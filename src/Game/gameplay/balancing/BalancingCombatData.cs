@@ -1,5 +1,6 @@
 using DrumvaleTools.Core.ValueGeneration;
 using DrumvaleTools.Vault;
+using Saves;
 
 namespace Gameplay;
 
@@ -63,6 +64,9 @@ public sealed class BalancingCombatData : ILoadHook
         Require(node?[nameof(EnemyDamagePerWaveFormula)], EnemyDamagePerWaveFormula, Positive, "wave", MostWaves);
         Require(node?[nameof(EnemyHpPerWorldFormula)], EnemyHpPerWorldFormula, Positive, "world", CheckedWorlds);
         Require(node?[nameof(EnemyDamagePerWorldFormula)], EnemyDamagePerWorldFormula, Positive, "world", CheckedWorlds);
+        // Priced by the slots already bought, of which a world holds at most so many.
+        if (MoreSkillSlotPrice.HoldTo(NotNegative, SaveLimits.MaxCardSlots + 1, node?[nameof(MoreSkillSlotPrice)]) is { } refusal)
+            throw refusal;
     }
 
     private static void Require(ContentNode? node, string name, IncrementalFormulaData formulas, LimitAttribute statLimit)
@@ -74,7 +78,7 @@ public sealed class BalancingCombatData : ILoadHook
     /// <exception cref="ContentException">At the formula's line, or at the file's when it is not there.</exception>
     private static void Require(ContentNode? node, FormulaField formula, LimitAttribute limit, string input, int count)
     {
-        if (formula.FaultAt(limit, input, count) is { } fault)
+        if (formula.HoldTo(limit, input, count) is { } fault)
             throw (Exception?)node?.Error(fault) ?? new FormatException(fault);
     }
 

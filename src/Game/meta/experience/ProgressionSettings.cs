@@ -1,10 +1,14 @@
 using DrumvaleTools.Core.ValueGeneration;
+using Saves;
 
 namespace Metas.Gauges;
 
 /// <summary>An experience curve: nodes on one cumulative axis, of which the level nodes delimit the levels.</summary>
-public sealed class ProgressionSettings : SettingsAsset
+public sealed class ProgressionSettings : SettingsAsset, ILoadHook
 {
+    /// <summary>A level's experience, within what a save can hold of it.</summary>
+    private static readonly LimitAttribute Xp = new WithinAttribute(0, SaveLimits.MaxAmount);
+
     [Serialized] private bool _computeWithGeneratorAtRuntime;
     [Serialized] private ValueGenerator _generator = new();
     [Serialized] private List<XpNode> _nodes = [];
@@ -25,6 +29,12 @@ public sealed class ProgressionSettings : SettingsAsset
     }
 
     public void PreComputeInEditor() => PreComputeData();
+
+    void ILoadHook.OnLoaded()
+    {
+        if (_generator.HoldTo(Xp) is { } refusal)
+            throw refusal;
+    }
 
     public void GenerateDefaultXpProgression()
     {

@@ -1,3 +1,5 @@
+using Saves;
+
 namespace Metas.Rewards;
 
 /// <summary>Currency for the player's wallet. Only the whole part of the amount is paid.</summary>
@@ -7,11 +9,13 @@ public sealed class CurrencyReward(CurrencyType currency, float amount, RewardMe
     public CurrencyType Currency = currency;
 
     [Serialized]
-    public float Amount { get; private set; } = amount;
+    public float Amount { get; private set; } = SaveLimits.HoldAmount(amount);
 
     public ConsumeSource Source => ConsumeSource.Gold;
 
-    public void Multiply(float value) => Amount *= value;
+    public void Multiply(float value) => Amount = SaveLimits.HoldAmount(Amount * value);
+
+    public void HoldToSaves() => Amount = SaveLimits.HoldAmount(Amount);
 
     public void SilentConsume() => Meta.Trade.GainCurrency(Currency, MathF.Truncate(Amount), MetaData);
 

@@ -25,9 +25,12 @@ public sealed class RewardSave() : ConfiguredSaveData("reward")
             if (RewardPool[index].Id == 0)
                 RewardPool[index].Id = -(index + 1);
         }
+
+        // An amount outside what a save holds costs neither the other rewards nor itself: it is paid as far as the bound.
+        foreach (var consumable in RewardPool.SelectMany(bundle => bundle.Bundle))
+            (consumable.Reward as IAmount)?.HoldToSaves();
     }
 
-    protected internal override bool IsPlayable() => RewardPool
-        .SelectMany(bundle => bundle.Bundle)
-        .All(consumable => consumable.Reward is IAmount { Amount: >= 0 and <= SaveLimits.MaxCounter });
+    protected internal override bool IsPlayable() =>
+        RewardPool.SelectMany(bundle => bundle.Bundle).All(consumable => consumable.Reward is IAmount);
 }

@@ -1,3 +1,5 @@
+using Saves;
+
 namespace Metas.Rewards;
 
 /// <summary>Experience as a reward. The game has no experience of its own to add it to, so paying it changes nothing.</summary>
@@ -6,9 +8,11 @@ public sealed class XpReward(float amount, RewardMetaData metadata) : IReward, I
     public RewardMetaData MetaData = metadata;
 
     [Serialized]
-    public float Amount { get; private set; } = amount;
+    public float Amount { get; private set; } = SaveLimits.HoldAmount(amount);
 
-    public void Multiply(float value) => Amount *= value;
+    public void Multiply(float value) => Amount = SaveLimits.HoldAmount(Amount * value);
+
+    public void HoldToSaves() => Amount = SaveLimits.HoldAmount(Amount);
 
     public void SilentConsume()
     {

@@ -1,4 +1,5 @@
 using DrumvaleTools.Core;
+using Saves;
 
 namespace DrumvaleTools.Vault;
 
@@ -70,7 +71,7 @@ public sealed class Account
             return;
         }
 
-        item.Amount = currency?.Cap(amount) ?? amount;
+        item.Amount = SaveLimits.HoldAmount(currency?.Cap(amount) ?? amount);
         foreach (var listener in Delegate.EnumerateInvocationList(Stored))
             Guard.Run(() => listener(type, amount));
         Vault.Save();

@@ -1,5 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
 using DrumvaleTools.Core.Save;
+using Saves;
 
 namespace DrumvaleTools.Vault;
 
@@ -27,4 +28,12 @@ public sealed class VaultSave() : ConfiguredSaveData("vault")
     public bool TryCloseAccount(string id) => TryGetAccount(id, out var account) && accounts.Remove(account);
 
     public override void ResetData() => (accounts, paidBundles) = ([], []);
+
+    /// <summary>A balance outside what a save holds costs nothing else in the file: it is held to the bound, or to 0.</summary>
+    protected override void OnAfterLoad()
+    {
+        base.OnAfterLoad();
+        foreach (var item in accounts.SelectMany(account => account.Currencies))
+            item.Amount = SaveLimits.HoldAmount(item.Amount);
+    }
 }

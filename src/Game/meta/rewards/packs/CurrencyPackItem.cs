@@ -6,7 +6,7 @@ namespace Metas.Rewards;
 public sealed class CurrencyPackItem : RewardPackItem, IPackItem, ICurrencyPack
 {
     [Serialized] private CurrencyType _currency;
-    [Serialized, Within(0, SaveLimits.MaxCounter)] private float _amount;
+    [Serialized, Within(0, SaveLimits.MaxAmount)] private float _amount;
 
     public override RewardType Type => RewardType.Currency;
 

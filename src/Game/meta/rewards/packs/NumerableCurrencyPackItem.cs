@@ -7,11 +7,11 @@ namespace Metas.Rewards;
 /// <summary>An amount of currency from a formula or a table. Beyond the table's ends, its first or last amount holds.</summary>
 public sealed class NumerableCurrencyPackItem : RewardPackItem, INumerablePackItem, ICurrencyPack, ILoadHook
 {
-    private static readonly LimitAttribute Amount = new WithinAttribute(0, SaveLimits.MaxCounter);
+    private static readonly LimitAttribute Amount = new WithinAttribute(0, SaveLimits.MaxAmount);
 
     [Serialized] private CurrencyType _currency;
     [Serialized] private bool _isFormula;
-    [Serialized, Within(0, SaveLimits.MaxCounter)] private float[] _amounts = [];
+    [Serialized, Within(0, SaveLimits.MaxAmount)] private float[] _amounts = [];
     [Serialized] private FormulaField _formula = new();
 
     public override RewardType Type => RewardType.Currency;
@@ -27,7 +27,7 @@ public sealed class NumerableCurrencyPackItem : RewardPackItem, INumerablePackIt
     /// </summary>
     void ILoadHook.OnLoaded()
     {
-        if (_isFormula && _formula.FaultAt(Amount, "wave", BalancingCombatData.MostWaves + 1) is { } fault)
+        if (_isFormula && _formula.HoldTo(Amount, "wave", BalancingCombatData.MostWaves + 1) is { } fault)
             throw ContentNode.Refusal(this, nameof(_formula), fault);
     }
 

@@ -5,7 +5,7 @@ namespace Metas.Rewards;
 /// <summary>A fixed amount of experience.</summary>
 public sealed class XpPackItem : RewardPackItem, IPackItem
 {
-    [Serialized, Within(0, SaveLimits.MaxCounter)] private float _amount;
+    [Serialized, Within(0, SaveLimits.MaxAmount)] private float _amount;
 
     public override RewardType Type => RewardType.Xp;
 
