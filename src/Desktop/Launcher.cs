@@ -111,7 +111,7 @@ internal static partial class Launcher
             var files = new DiskFileStore();
             if (saveFolder != dataFolder)
                 files.CreateOwnFolder(saveFolder);
-            LogFile.Open(files, dataFolder);
+            _ = LogFile.Open(files, dataFolder);
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
