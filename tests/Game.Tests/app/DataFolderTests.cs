@@ -147,7 +147,8 @@ public sealed class DataFolderTests
             {
                 thrown = exception;
             }
-        }) { IsBackground = true };
+        })
+        { IsBackground = true };
         launch.Start();
         if (!launch.Join(LongestLaunch))
         {
