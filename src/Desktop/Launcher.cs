@@ -103,7 +103,7 @@ internal static partial class Launcher
         return 0;
     }
 
-    private static void PrepareFolders(string dataFolder, string saveFolder)
+    internal static void PrepareFolders(string dataFolder, string saveFolder)
     {
         try
         {
