@@ -268,11 +268,19 @@ internal static class DataTrial
         .Order(StringComparer.Ordinal)
         .Select(file => $"{file} {Convert.ToBase64String(File.ReadAllBytes(file))} {File.GetLastWriteTimeUtc(file):O}")];
 
-    /// <summary>The bytes of every save and of the preferences in the data folder, but the one that was changed.</summary>
+    /// <summary>
+    /// The bytes of every save and of the preferences in the data folder, but the one that was changed. A link or a file too
+    /// long is told as such, and not read.
+    /// </summary>
     private static SortedDictionary<string, string> Saves(string folder, string except) => new(
         Directory.GetFiles(folder)
             .Where(file => Path.GetExtension(file) is ".save" or ".json" && Path.GetFileName(file) != except)
-            .ToDictionary(file => Path.GetFileName(file), file => Convert.ToBase64String(File.ReadAllBytes(file))),
+            .ToDictionary(file => Path.GetFileName(file), file => new FileInfo(file) switch
+            {
+                { LinkTarget: { } target } => $"a link to {target}",
+                { Length: > DiskFileStore.MostBytes } => "a file past the bound",
+                _ => Convert.ToBase64String(File.ReadAllBytes(file)),
+            }),
         StringComparer.Ordinal);
 
     private static void CopyFolder(string from, string to)
