@@ -164,9 +164,10 @@ public sealed partial class DiskFileStore : IFileStore
             return;
         }
 
+        // One that an earlier folder holds goes on holding it.
         var aside = path + AsideSuffix;
         if (IsFolder(aside))
-            throw new IOException($"{path} and {aside} are folders, where the game keeps a file of its own.");
+            aside = $"{path}.{Path.GetRandomFileName()}{AsideSuffix}";
         File.Delete(aside);
         Rename(path, aside);
     }
