@@ -65,7 +65,8 @@ public sealed class DiskFileStoreTests : IDisposable
                 {
                     thrown = exception;
                 }
-            }) { IsBackground = true };
+            })
+            { IsBackground = true };
             operation.Start();
             if (!operation.Join(LongestOperation))
             {
