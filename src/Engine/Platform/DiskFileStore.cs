@@ -293,17 +293,20 @@ public sealed partial class DiskFileStore : IFileStore
     /// <summary>The flags of open(2), which differ between the systems.</summary>
     private static class Flag
     {
-        public static readonly int WriteOnly = 1;
-        public static readonly int Append = OperatingSystem.IsMacOS() ? 0x8 : 0x400;
-        public static readonly int NonBlocking = OperatingSystem.IsMacOS() ? 0x4 : 0x800;
-        public static readonly int CloseOnExec = OperatingSystem.IsMacOS() ? 0x1000000 : 0x80000;
+        public const int WriteOnly = 1;
 
-        public static readonly int NoFollow = OperatingSystem.IsMacOS() ? 0x100
+        public static int Append => OperatingSystem.IsMacOS() ? 0x8 : 0x400;
+
+        public static int NonBlocking => OperatingSystem.IsMacOS() ? 0x4 : 0x800;
+
+        public static int CloseOnExec => OperatingSystem.IsMacOS() ? 0x1000000 : 0x80000;
+
+        public static int NoFollow => OperatingSystem.IsMacOS() ? 0x100
             : RuntimeInformation.ProcessArchitecture is Architecture.Arm64 or Architecture.Arm ? 0x8000
             : 0x20000;
 
         /// <summary>What open(2) says of a link that it was told not to follow.</summary>
-        public static readonly int LinkError = OperatingSystem.IsMacOS() ? 62 : 40;
+        public static int LinkError => OperatingSystem.IsMacOS() ? 62 : 40;
     }
 
     [LibraryImport("libc", EntryPoint = "open", StringMarshalling = StringMarshalling.Utf8, SetLastError = true)]
