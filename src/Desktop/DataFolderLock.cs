@@ -20,7 +20,7 @@ internal static class DataFolderLock
 
         try
         {
-            return new FileStream(Path.Combine(folder, "newel.lock"), FileMode.OpenOrCreate, FileAccess.Write, FileShare.None);
+            return new DiskFileStore().Hold(Path.Combine(folder, "newel.lock"));
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {

@@ -105,12 +105,15 @@ internal static partial class Launcher
         return 0;
     }
 
-    private static void PrepareFolders(string dataFolder, string saveFolder)
+    internal static void PrepareFolders(string dataFolder, string saveFolder)
     {
         try
         {
-            Directory.CreateDirectory(saveFolder);
-            LogFile.Open(new DiskFileStore(), dataFolder);
+            // The data folder is wherever the player keeps it, a link or not; the game's own folder inside it is no link.
+            var files = new DiskFileStore();
+            if (saveFolder != dataFolder)
+                files.CreateOwnFolder(saveFolder);
+            _ = LogFile.Open(files, dataFolder);
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {

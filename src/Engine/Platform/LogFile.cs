@@ -19,11 +19,18 @@ public sealed class LogFile
     private LogFile(IFileStore files, string path) => (_files, _path) = (files, path);
 
     /// <summary>Call it before the engine starts, to catch everything. It throws when the folder cannot be written to.</summary>
-    public static void Open(IFileStore files, string dataFolder)
+    /// <returns>What stops the log, which otherwise lasts as long as the process.</returns>
+    public static IDisposable Open(IFileStore files, string dataFolder)
     {
         var log = new LogFile(files, Path.Combine(dataFolder, "player.log"));
         files.Write(log._path, []);
         EngineLog.Logged += log.Append;
+        return new Closing(log);
+    }
+
+    private sealed class Closing(LogFile log) : IDisposable
+    {
+        public void Dispose() => EngineLog.Logged -= log.Append;
     }
 
     private void Append(LogEntry entry)

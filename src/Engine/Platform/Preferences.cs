@@ -49,7 +49,7 @@ public static class Preferences
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or JsonException)
         {
             EngineLog.Warning($"The preferences could not be read, and start empty: {exception.Message}");
-            if (exception is JsonException)
+            if (exception is JsonException or DamagedFileException)
                 SetAside();
         }
 

@@ -2,7 +2,7 @@ using System.CommandLine;
 
 namespace Newel.Playtest;
 
-/// <summary>Kills the game, fills its disk, damages its saves and reloads it until something gives; prints what held.</summary>
+/// <summary>Kills the game, fills its disk, damages its saves and its data folder and reloads it until something gives; prints what held.</summary>
 internal sealed class FaultsVerb : Command
 {
     public FaultsVerb()
@@ -18,6 +18,8 @@ internal sealed class FaultsVerb : Command
 
         Add(ContentTrialCommand());
         Add(ContentPlayerCommand());
+        Add(DataTrialCommand());
+        Add(DataPlayerCommand());
 
         var folder = new Option<string>("--data-dir") { Required = true };
         var seed = new Option<int>("--seed") { DefaultValueFactory = _ => 1 };
@@ -64,6 +66,36 @@ internal sealed class FaultsVerb : Command
         player.Hidden = true;
         player.SetAction(options =>
             ContentTrial.Play(options.GetValue(content)!, options.GetValue(world), options.GetValue(seed)));
+        return player;
+    }
+
+    private static Command DataTrialCommand()
+    {
+        var count = new Option<int?>("--count") { Description = "Tries this many cases, picked at random; all of them without it." };
+        var seed = new Option<int>("--seed") { DefaultValueFactory = _ => 1 };
+        var jobs = new Option<int>("--jobs") { DefaultValueFactory = _ => Environment.ProcessorCount };
+        var trial = new Command(
+            "data",
+            "Puts links, pipes, folders and files past the bound in place of each file that the game keeps, and checks that each launch is refused with one line or plays, and writes nothing outside.")
+        {
+            count, seed, jobs,
+        };
+        trial.SetAction(options =>
+            DataTrial.Run(options.GetValue(count), options.GetValue(seed), Math.Max(1, options.GetValue(jobs))) ? 0 : 1);
+        return trial;
+    }
+
+    private static Command DataPlayerCommand()
+    {
+        var folder = new Option<string>("--data-dir") { Required = true };
+        var sample = new Option<bool>("--sample");
+        var seed = new Option<int>("--seed") { DefaultValueFactory = _ => 1 };
+        var player = new Command("data-player", "Starts as the launcher does and plays until a run starts; the data trial's other half.")
+        {
+            folder, sample, seed,
+        };
+        player.Hidden = true;
+        player.SetAction(options => DataTrial.Play(options.GetValue(folder)!, options.GetValue(sample), options.GetValue(seed)));
         return player;
     }
 
