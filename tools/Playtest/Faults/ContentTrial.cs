@@ -87,7 +87,7 @@ internal static partial class ContentTrial
     public static int Play(string content, int world, int seed)
     {
         var saves = Path.Combine(Path.GetDirectoryName(Path.GetFullPath(content))!, "data");
-        using var session = new Session(seed, dataFolder: saves, checksAllContent: true, contentFolder: content);
+        using var session = new Session(seed, dataFolder: saves, checksAllContent: true, contentFolder: content, offscreen: true);
         Staging.BeginAtWorld(world);
         var bot = new Bot(PlayStyle.Keen, seed);
         session.Until("the run to end", () => session.Recorder.Runs.Count > 0, LongestRunSeconds, bot);
