@@ -36,10 +36,11 @@ internal static partial class ContentTrial
         OverMemory,
     }
 
-    public static bool Run(int? count, int seed, int jobs)
+    public static bool Run(int? count, int seed, int jobs, string? matching = null)
     {
         var content = Machine.FindContentFolder();
-        var changes = ContentChanges.Find(content);
+        var changes = ContentChanges.Find(content)
+            .Where(change => matching is null || change.ToString().Contains(matching, StringComparison.Ordinal)).ToList();
         var picked = count is { } wanted ? Pick(changes, wanted, seed) : changes;
         var root = Directory.CreateTempSubdirectory("newel-changed-");
         var outcomes = new Outcome?[picked.Count];
@@ -121,10 +122,18 @@ internal static partial class ContentTrial
         }
 
         var path = Path.Combine(folder, change.File);
-        var changed = change.Apply(File.ReadAllBytes(path));
-        if (!change.Field.StartsWith('(') && !IsYaml(changed))
-            return null;
-        File.WriteAllBytes(path, changed);
+        if (change.Place is { } place)
+        {
+            File.Delete(path);
+            place(path);
+        }
+        else
+        {
+            var changed = change.Apply(File.ReadAllBytes(path));
+            if (!change.Field.StartsWith('(') && !IsYaml(changed))
+                return null;
+            File.WriteAllBytes(path, changed);
+        }
 
         var world = WorldOf().Match(change.File) is { Success: true } match ? int.Parse(match.Groups[1].Value) : 1;
         var watch = Stopwatch.StartNew();

@@ -35,14 +35,15 @@ internal sealed class FaultsVerb : Command
         var count = new Option<int?>("--count") { Description = "Tries this many changes, picked at random; all of them without it." };
         var seed = new Option<int>("--seed") { DefaultValueFactory = _ => 1 };
         var jobs = new Option<int>("--jobs") { DefaultValueFactory = _ => Environment.ProcessorCount };
+        var matching = new Option<string?>("--matching") { Description = "Tries only the changes whose file, field or value holds this text." };
         var trial = new Command(
             "content",
             "Changes the content one field or file at a time, and checks that each change is refused with its file or played to the end.")
         {
-            count, seed, jobs,
+            count, seed, jobs, matching,
         };
-        trial.SetAction(options =>
-            ContentTrial.Run(options.GetValue(count), options.GetValue(seed), Math.Max(1, options.GetValue(jobs))) ? 0 : 1);
+        trial.SetAction(options => ContentTrial.Run(
+            options.GetValue(count), options.GetValue(seed), Math.Max(1, options.GetValue(jobs)), options.GetValue(matching)) ? 0 : 1);
         return trial;
     }
 
