@@ -184,7 +184,7 @@ internal static partial class ContentTrial
     }
 
     /// <returns>The exceptions that the played run logged, or null if it did not say that it played.</returns>
-    private static int? Played(List<string> output)
+    internal static int? Played(List<string> output)
     {
         try
         {
@@ -208,7 +208,7 @@ internal static partial class ContentTrial
         return File.Exists(path) && File.ReadAllText(path).Contains(Path.ChangeExtension(file, null), StringComparison.Ordinal);
     }
 
-    private static (int? Exit, List<string> Output, List<string> Errors, long Peak, bool IsOverMemory) Launch(
+    internal static (int? Exit, List<string> Output, List<string> Errors, long Peak, bool IsOverMemory) Launch(
         string folder, int world, int seed)
     {
         var start = new ProcessStartInfo(Environment.ProcessPath!) { RedirectStandardOutput = true, RedirectStandardError = true };
@@ -254,7 +254,7 @@ internal static partial class ContentTrial
     }
 
     /// <returns>The resident memory of the process now, and at its highest so far; 0 once it has gone.</returns>
-    private static (long Resident, long Highest) Memory(int process)
+    internal static (long Resident, long Highest) Memory(int process)
     {
         try
         {
