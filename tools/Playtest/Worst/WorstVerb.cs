@@ -84,7 +84,7 @@ internal sealed class WorstVerb : Command
             Copy(published, game, except: "content");
             Copy(content, Path.Combine(game, "content"));
             LaunchInWindow(Path.Combine(game, OperatingSystem.IsWindows() ? "newel.exe" : "newel"), scratch.FullName, user);
-            PlayRun(root);
+            PlayRun(content);
             return _hasFailed ? 1 : 0;
         }
         finally
@@ -152,7 +152,7 @@ internal sealed class WorstVerb : Command
     {
         // The start of a run comes after the home screen has hidden: that part is the game's own, not the launch's.
         var hiding = LaunchStopwatch.SecondsFromTapToRun();
-        var data = Path.Combine(scratch, "data");
+        var data = Path.Combine(scratch, "window data");
         Directory.CreateDirectory(data);
         var start = new ProcessStartInfo(program)
         {
@@ -221,10 +221,10 @@ internal sealed class WorstVerb : Command
     }
 
     /// <summary>The bot plays a run on the content, painting and synthesising as a window with sound does.</summary>
-    private void PlayRun(string root)
+    private void PlayRun(string content)
     {
         var watch = Stopwatch.StartNew();
-        var (exit, output, errors, peak, isOverMemory) = ContentTrial.Launch(root, world: 1, seed: Seed);
+        var (exit, output, errors, peak, isOverMemory) = ContentTrial.Launch(content, world: 1, seed: Seed);
         var exceptions = exit == 0 ? ContentTrial.Played(output) : null;
         Session.Print(new
         {
