@@ -31,7 +31,8 @@ internal sealed class WorstMeshes : WorstPiece
         Unbounded.Add("how deep meshes include each other: none yet; the chain is as long as the share of files allows");
         var rest = new Share(share.Bytes - WorstFolder.Size(Steps(copies)), share.Entries - 1);
         const string Link = "type: Mesh\nPieces: [{{Mesh: worst/meshes/{0}}}]\n";
-        var length = Math.Min(rest.Entries - 1, (int)(rest.Bytes / WorstFolder.Size(string.Format(Link, rest.Entries))));
+        // Room is left for the folders that the chain may need.
+        var length = Math.Min(rest.Entries - 2, (int)(rest.Bytes / WorstFolder.Size(string.Format(System.Globalization.CultureInfo.InvariantCulture, Link, rest.Entries))));
         var chain = WriteCopies(folder, rest, link => $"worst/meshes/{link}.yaml", link => link + 1 < length
             ? string.Format(System.Globalization.CultureInfo.InvariantCulture, Link, link + 1)
             : "type: Mesh\nPieces: [{Shape: Box}]\n", most: length);

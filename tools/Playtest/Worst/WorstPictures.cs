@@ -3,7 +3,8 @@ namespace Newel.Playtest;
 /// <summary>
 /// The coin that the home screen shows, redrawn at every bound of a picture: as many parts as it may draw, each a ring of
 /// dashes as fine as a number can give them, under a view box that scales them up, and as many filter effects as it may
-/// paint, each as wide as a number can make it, on a part as large.
+/// paint, each as wide as a number can make it, on a part as large. The screens' other pictures follow, as far as the share
+/// has room for.
 /// </summary>
 internal sealed class WorstPictures : WorstPiece
 {
@@ -30,6 +31,8 @@ internal sealed class WorstPictures : WorstPiece
         var rings = ContentProbe.Largest(folder.Root, parts, count =>
             new Dictionary<string, string> { [Shown] = Picture(count) });
         Bounds["rings drawn, as taken"] = rings;
-        WriteCopies(folder, share, _ => Shown, _ => Picture(rings), most: 1);
+        string[] shown = [Shown, .. folder.Files("ui", "*.svg").Where(file => file != Shown)];
+        var text = Picture(rings);
+        WriteCopies(folder, share, copy => shown[copy], _ => text, most: shown.Length);
     }
 }

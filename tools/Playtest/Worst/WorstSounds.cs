@@ -2,7 +2,8 @@ namespace Newel.Playtest;
 
 /// <summary>
 /// Sounds as long as a sound may last, each clip of as many layers of as many notes, all sounding at once, as its file may
-/// hold; and as many such files as the share has room for. All are made when read, as the game does with sound.
+/// hold. The game's own sounds become such sounds, so that the screens and the fight play them, and as many more files as
+/// the share has room for are read by the launch's check. All are made when read, as the game does with sound.
 /// </summary>
 internal sealed class WorstSounds : WorstPiece
 {
@@ -24,6 +25,17 @@ internal sealed class WorstSounds : WorstPiece
         Bounds["layers of a clip, as taken"] = layers;
         Unbounded.Add("the audio that all sounds make together, and layers × notes × length: none yet");
         var text = Sound(Math.Max(layers, 1));
+        var played = folder.Files("sounds", "*.yaml").Where(file => folder.Read(file).Contains("AudioClips:", StringComparison.Ordinal))
+            .ToDictionary(file => file, _ => text);
+        var bytes = played.Keys.Sum(file => folder.CostOf(file, text).Bytes);
+        if (bytes <= share.Bytes && ContentProbe.Accepts(folder.Root, played))
+        {
+            foreach (var file in played.Keys)
+                folder.Write(file, text);
+            FilesWritten += played.Count;
+            share = share with { Bytes = share.Bytes - bytes };
+        }
+
         WriteCopies(folder, share, copy => $"worst/sounds/{copy}.yaml", _ => text);
     }
 }

@@ -77,8 +77,8 @@ internal sealed class WorstVerb : Command
                 Directory.Delete(content, recursive: true);
             Copy(Machine.FindContentFolder(), content);
             Write(new WorstFolder(content), kinds);
-            if (!IsTaken(content) || writeOnly)
-                return _hasFailed ? 1 : 0;
+            if (writeOnly)
+                return 0;
 
             var game = Path.Combine(scratch.FullName, "game");
             Copy(published, game, except: "content");
@@ -115,33 +115,6 @@ internal sealed class WorstVerb : Command
         }
 
         Session.Print(new { content_bytes = folder.Bytes, content_entries = folder.Entries });
-    }
-
-    /// <summary>The worst content is within every bound, so the game's own check must take it whole.</summary>
-    private bool IsTaken(string content)
-    {
-        var data = Directory.CreateTempSubdirectory("newel-");
-        try
-        {
-            Runtime.Start(new Machine
-            {
-                Clock = new SteppedClock(),
-                DataFolder = data.FullName,
-                GameCode = [System.Reflection.Assembly.Load("Newel.Game")],
-                ContentFolder = content,
-                QuitsIfStartFails = true,
-            });
-            var problems = Runtime.ContentFault is { } fault ? [fault.Message] : Assets.CheckAll();
-            foreach (var problem in problems)
-                Console.Error.WriteLine(problem);
-            Report("refused_files", problems.Count, 0);
-            return problems.Count == 0;
-        }
-        finally
-        {
-            Runtime.Shutdown();
-            data.Delete(recursive: true);
-        }
     }
 
     /// <summary>
