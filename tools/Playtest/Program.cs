@@ -12,6 +12,7 @@ RootCommand root = new("Checks, plays, photographs and measures the game.")
     new ShotVerb(),
     new BenchVerb(),
     new FaultsVerb(),
+    new WorstVerb(),
 };
 
 try

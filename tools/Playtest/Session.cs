@@ -23,6 +23,9 @@ internal sealed class Session : IDisposable
     /// <param name="files">The file operations, when they are to be watched or failed.</param>
     /// <param name="checksAllContent">Reads the rest of the content once the home screen shows, as the desktop game does.</param>
     /// <param name="contentFolder">The content to play instead of the game's own.</param>
+    /// <param name="offscreen">
+    /// Without a window, still paints the pictures, builds the meshes and synthesises the sounds, as a window with sound does.
+    /// </param>
     public Session(
         int seed,
         GameWindow? window = null,
@@ -30,7 +33,8 @@ internal sealed class Session : IDisposable
         string? dataFolder = null,
         IFileStore? files = null,
         bool checksAllContent = false,
-        string? contentFolder = null)
+        string? contentFolder = null,
+        bool offscreen = false)
     {
         _ownsData = dataFolder is null;
         _data = dataFolder is null ? Directory.CreateTempSubdirectory("newel-") : Directory.CreateDirectory(dataFolder);
@@ -46,6 +50,8 @@ internal sealed class Session : IDisposable
                 GameCode = [Assembly.Load("Newel.Game")],
                 FirstScene = DesktopMachine.BootScene,
             };
+        if (window is null && offscreen)
+            machine = machine with { Drawing = new OffscreenScreen(machine.DisplaySize), Sound = new OffscreenSpeaker(_clock) };
 
         // As a launch does, a game that fails on its way to the home screen stops at once with what failed.
         Runtime.Start(machine with

@@ -14,6 +14,8 @@ internal sealed record ContentChange(string File, string Field, string Value, Fu
 {
     /// <summary>Other files changed with it, as a swap between two files changes both.</summary>
     public IReadOnlyList<(string File, Func<byte[], byte[]> Apply)> Also { get; init; } = [];
+    /// <summary>When set, puts something else in place of the file, at the path given: a link, a pipe, a folder.</summary>
+    public Action<string>? Place { get; init; }
 
     public override string ToString() => $"{File} {Field} = {Value}";
 }
@@ -59,12 +61,17 @@ internal static class ContentChanges
                 var text = File.ReadAllText(Path.Combine(contentFolder, file));
                 changes.AddRange(Fields(file, text, names, seen));
                 if (seen.Add($"{TypeOf(file, text)} (whole file)"))
+                {
                     changes.AddRange(YamlStructure(file));
+                    changes.AddRange(StructureAtBounds(file));
+                    changes.AddRange(OtherKindsOfEntry(file));
+                }
             }
             else if (file.EndsWith(".svg", StringComparison.Ordinal) && seen.Add($"{Path.GetDirectoryName(file)} (whole file)"))
             {
                 changes.Add(new(file, "(whole file)", $"{PictureNesting} nested groups", PictureNested));
                 changes.Add(new(file, "(whole file)", "random bytes", Scrambled));
+                changes.AddRange(OtherKindsOfEntry(file));
             }
         }
 
@@ -232,6 +239,9 @@ internal static class ContentChanges
                 var number = isWhole ? whole : real;
                 yield return new(file, $"{type} {path}", $"{number} ({name})", bytes => Spliced(bytes, start, end, number));
             }
+
+            foreach (var change in NumberEdges(file, $"{type} {path}", path, start, end, isWhole))
+                yield return change;
         }
         else if (names.Contains(value))
         {
@@ -248,6 +258,10 @@ internal static class ContentChanges
                 yield break;
             yield return new(file, $"{type} {path}", "a text of 1 MB", bytes => Spliced(
                 bytes, start, end, $"'{string.Concat(Enumerable.Repeat("Lorem ipsum ", TextBytes / 12))}'"));
+            foreach (var change in TextsAtBound(file, $"{type} {path}", start, end))
+                yield return change;
+            foreach (var change in RandomRanges(file, $"{type} {path}", value, start, end))
+                yield return change;
         }
     }
 
@@ -264,6 +278,12 @@ internal static class ContentChanges
             yield return new(file, $"{type} {list.Path}", "emptied", bytes => Spliced(bytes, start, stop, "[]"));
             yield return new(file, $"{type} {list.Path}", $"its first item {RepeatedItems} times", bytes => Spliced(
                 bytes, start, stop, $"[{string.Join(", ", Enumerable.Repeat(item, RepeatedItems))}]"));
+            foreach (var count in AtAndPast(ContentBounds.LongestList))
+            {
+                yield return new(file, $"{type} {list.Path}", $"its first item {count} times", bytes => Spliced(
+                    bytes, start, stop, $"[{string.Join(", ", Enumerable.Repeat(item, count))}]"));
+            }
+
             yield break;
         }
 
@@ -279,7 +299,144 @@ internal static class ContentChanges
             bytes, firstLine, lastLine, $"{new string(' ', indent)}[]\n"));
         yield return new(file, $"{type} {list.Path}", $"its first item {RepeatedItems} times", bytes => Spliced(
             bytes, firstLine, lastLine, string.Concat(Enumerable.Repeat(chunk, RepeatedItems))));
+        foreach (var count in AtAndPast(ContentBounds.LongestList))
+        {
+            yield return new(file, $"{type} {list.Path}", $"its first item {count} times", bytes => Spliced(
+                bytes, firstLine, lastLine, string.Concat(Enumerable.Repeat(chunk, count))));
+        }
     }
+
+    /// <summary>A bound's own value, and the least past it.</summary>
+    private static int[] AtAndPast(long bound) => [(int)bound, (int)bound + 1];
+
+    /// <summary>
+    /// A number that is none, or no finite one, or a zero with a sign; and the bounds of the field's own kind of number, each
+    /// at the bound and just past it.
+    /// </summary>
+    private static IEnumerable<ContentChange> NumberEdges(string file, string field, string path, int start, int end, bool isWhole)
+    {
+        foreach (var special in new[] { "NaN", "Infinity", "-Infinity", "-0" })
+            yield return new(file, field, special, bytes => Spliced(bytes, start, end, special));
+
+        var key = path.Split('/')[^1].TrimEnd('[', ']');
+        foreach (var limit in Limits.Value.GetValueOrDefault(key, []))
+        {
+            foreach (var (name, number) in Edges(limit, isWhole))
+            {
+                var text = number.ToString("R", CultureInfo.InvariantCulture);
+                yield return new(file, field, $"{text} ({name})", bytes => Spliced(bytes, start, end, text));
+            }
+        }
+    }
+
+    private static IEnumerable<(string Name, double Number)> Edges(LimitAttribute limit, bool isWhole)
+    {
+        double Past(double bound, double away) => isWhole ? bound + away : bound + (away * Math.Max(Math.Abs(bound) * 1e-6, 1e-6));
+        if (double.IsFinite(limit.Highest))
+        {
+            yield return ("its highest", limit.Highest);
+            yield return ("just past its highest", Past(limit.Highest, 1));
+        }
+
+        if (double.IsFinite(limit.Lowest))
+        {
+            yield return ("its lowest", limit.Lowest);
+            yield return ("just below its lowest", Past(limit.Lowest, -1));
+        }
+    }
+
+    /// <summary>The bounds of each kind of number, by the name of the member that content sets: all of them where names repeat.</summary>
+    private static readonly Lazy<Dictionary<string, LimitAttribute[]>> Limits = new(() =>
+    {
+        const System.Reflection.BindingFlags All = System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.Static
+            | System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.NonPublic;
+        return new[] { typeof(LimitAttribute).Assembly, System.Reflection.Assembly.Load("Newel.Game") }
+            .SelectMany(assembly => assembly.GetTypes())
+            .SelectMany(type => type.GetMembers(All))
+            .Where(member => member is System.Reflection.FieldInfo or System.Reflection.PropertyInfo)
+            .SelectMany(member => member.GetCustomAttributes(typeof(LimitAttribute), inherit: true).Cast<LimitAttribute>()
+                .Select(limit => (Name: member.Name.EndsWith(">k__BackingField", StringComparison.Ordinal)
+                    ? member.Name[1..member.Name.IndexOf('>', StringComparison.Ordinal)] : member.Name, limit)))
+            .GroupBy(found => found.Name, StringComparer.Ordinal)
+            .ToDictionary(
+                group => group.Key,
+                group => group.Select(found => found.limit).DistinctBy(limit => (limit.Lowest, limit.Highest)).ToArray(),
+                StringComparer.Ordinal);
+    });
+
+    /// <summary>A text as long as a text may be, and one letter longer.</summary>
+    private static IEnumerable<ContentChange> TextsAtBound(string file, string field, int start, int end)
+    {
+        foreach (var length in AtAndPast(ContentBounds.LongestText))
+            yield return new(file, field, $"a text of {length} letters", bytes => Spliced(bytes, start, end, $"'{new string('a', length)}'"));
+    }
+
+    /// <summary>
+    /// A formula whose ends are what it was, and whose middle is not: the check works a formula out at the two ends of each
+    /// <c>rand</c>, and play draws anywhere between them.
+    /// </summary>
+    private static IEnumerable<ContentChange> RandomRanges(string file, string field, string value, int start, int end)
+    {
+        if (!value.Any(char.IsAsciiLetter) || !value.Any(letter => "+-*/(".Contains(letter)))
+            yield break;
+        foreach (var (name, formula) in new[]
+        {
+            ("divided by almost 0 in the middle of a rand range", $"({value}) / abs(rand(-1, 1))"),
+            ("1e30 times as much in the middle of a rand range", $"({value}) * (1 + 1e30 * (1 - abs(rand(-1, 1))))"),
+            ("below 0 in the middle of a rand range", $"({value}) * (2 * abs(rand(-1, 1)) - 1)"),
+        })
+        {
+            yield return new(file, field, name, bytes => Spliced(bytes, start, end, $"'{formula}'"));
+        }
+    }
+
+    /// <summary>The bounds of a whole file: its size, and how deep it nests, each at the bound and just past it.</summary>
+    private static IEnumerable<ContentChange> StructureAtBounds(string file)
+    {
+        foreach (var size in AtAndPast(ContentBounds.LargestFile))
+            yield return new(file, "(whole file)", $"padded to {size} bytes", bytes => Padded(bytes, size));
+        foreach (var depth in AtAndPast(ContentBounds.DeepestNesting))
+        {
+            yield return new(file, "(whole file)", $"{depth} nested lists under an unknown key", bytes => Appended(
+                bytes, $"Deep: {new string('[', depth)}{new string(']', depth)}\n"));
+        }
+    }
+
+    /// <summary>Ends the file with a comment that brings it to the size, or leaves a file that is already as large.</summary>
+    private static byte[] Padded(byte[] bytes, int size)
+    {
+        var comment = "\n# ";
+        var room = size - bytes.Length - comment.Length - 1;
+        return room < 0 ? bytes : [.. bytes, .. Encoding.UTF8.GetBytes(comment), .. Enumerable.Repeat((byte)'x', room), (byte)'\n'];
+    }
+
+    /// <summary>In place of the file: links to what reads without end, to nothing and to a folder; a pipe, a socket and a folder.</summary>
+    private static IEnumerable<ContentChange> OtherKindsOfEntry(string file)
+    {
+        ContentChange Placed(string value, Action<string> place) => new(file, "(whole file)", value, bytes => bytes) { Place = place };
+
+        yield return Placed("a link to a file that reads without end and says it is empty", path => File.CreateSymbolicLink(path, "/proc/self/pagemap"));
+        yield return Placed("a link to a device of endless zeros", path => File.CreateSymbolicLink(path, "/dev/zero"));
+        yield return Placed("a link to a folder", path => File.CreateSymbolicLink(path, Path.GetDirectoryName(path)!));
+        yield return Placed("a link to itself", path => File.CreateSymbolicLink(path, path));
+        yield return Placed("a named pipe", path => MakeFifo(path));
+        yield return Placed("a socket", path =>
+        {
+            using var socket = new System.Net.Sockets.Socket(
+                System.Net.Sockets.AddressFamily.Unix, System.Net.Sockets.SocketType.Stream, System.Net.Sockets.ProtocolType.Unspecified);
+            socket.Bind(new System.Net.Sockets.UnixDomainSocketEndPoint(path));
+        });
+        yield return Placed("a folder", path => Directory.CreateDirectory(path));
+    }
+
+    private static void MakeFifo(string path)
+    {
+        if (Fifo(path, Convert.ToUInt32("644", 8)) != 0)
+            throw new IOException($"Could not make a pipe at {path}.");
+    }
+
+    [System.Runtime.InteropServices.DllImport("libc", EntryPoint = "mkfifo", SetLastError = true)]
+    private static extern int Fifo([System.Runtime.InteropServices.MarshalAs(System.Runtime.InteropServices.UnmanagedType.LPUTF8Str)] string path, uint mode);
 
     private static byte[] Spliced(byte[] bytes, int start, int end, string replacement)
     {

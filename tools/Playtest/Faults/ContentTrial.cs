@@ -108,7 +108,7 @@ internal static partial class ContentTrial
         var saves = Path.Combine(Path.GetDirectoryName(Path.GetFullPath(content))!, "data");
         // The player's saves are there already, and in that world.
         var isNew = !File.Exists(Path.Combine(saves, "progression.save"));
-        using var session = new Session(seed, dataFolder: saves, checksAllContent: true, contentFolder: content);
+        using var session = new Session(seed, dataFolder: saves, checksAllContent: true, contentFolder: content, offscreen: true);
         if (isNew)
             Staging.BeginAtWorld(world);
         var bot = new Bot(PlayStyle.Keen, seed);
@@ -144,10 +144,19 @@ internal static partial class ContentTrial
         }
 
         var path = Path.Combine(folder, change.File);
-        var changed = change.Apply(File.ReadAllBytes(path));
-        if (!change.Field.StartsWith('(') && !IsYaml(changed))
-            return null;
-        File.WriteAllBytes(path, changed);
+        if (change.Place is { } place)
+        {
+            File.Delete(path);
+            place(path);
+        }
+        else
+        {
+            var changed = change.Apply(File.ReadAllBytes(path));
+            if (!change.Field.StartsWith('(') && !IsYaml(changed))
+                return null;
+            File.WriteAllBytes(path, changed);
+        }
+
         foreach (var (other, apply) in change.Also)
             File.WriteAllBytes(Path.Combine(folder, other), apply(File.ReadAllBytes(Path.Combine(folder, other))));
 
@@ -207,7 +216,7 @@ internal static partial class ContentTrial
     }
 
     /// <returns>The exceptions that the played run logged, or null if it did not say that it played.</returns>
-    private static int? Played(List<string> output)
+    internal static int? Played(List<string> output)
     {
         try
         {
@@ -235,7 +244,7 @@ internal static partial class ContentTrial
         return File.Exists(path) && File.ReadAllText(path).Contains(Path.ChangeExtension(file, null), StringComparison.Ordinal);
     }
 
-    private static (int? Exit, List<string> Output, List<string> Errors, long Peak, bool IsOverMemory) Launch(
+    internal static (int? Exit, List<string> Output, List<string> Errors, long Peak, bool IsOverMemory) Launch(
         string folder, int world, int seed)
     {
         var start = new ProcessStartInfo(Environment.ProcessPath!) { RedirectStandardOutput = true, RedirectStandardError = true };
@@ -281,7 +290,7 @@ internal static partial class ContentTrial
     }
 
     /// <returns>The resident memory of the process now, and at its highest so far; 0 once it has gone.</returns>
-    private static (long Resident, long Highest) Memory(int process)
+    internal static (long Resident, long Highest) Memory(int process)
     {
         try
         {

@@ -62,7 +62,7 @@ internal static class LaunchStopwatch
     }
 
     /// <summary>On the game's own clock, without a window: from the tap on a home screen to the start of the run.</summary>
-    private static double SecondsFromTapToRun()
+    internal static double SecondsFromTapToRun()
     {
         using var session = new Session(seed: 1);
         var analytics = Path.Combine(session.DataFolder, "analytics.jsonl");
@@ -73,7 +73,7 @@ internal static class LaunchStopwatch
         return FrameTime.UnscaledNow - tapped;
     }
 
-    private static string Xdotool(params string[] arguments)
+    internal static string Xdotool(params string[] arguments)
     {
         var call = new ProcessStartInfo("xdotool") { RedirectStandardOutput = true };
         arguments.ToList().ForEach(call.ArgumentList.Add);
