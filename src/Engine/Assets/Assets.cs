@@ -19,6 +19,9 @@ public static class Assets
 
     public static bool Exists(string name) => _files.FileOf(name) != null;
 
+    /// <summary>The file of that name, as named under the content folder; null when there is none.</summary>
+    internal static string? FileOf(string name) => _files.FileOf(name);
+
     /// <summary>An asset or, of a template, its root object or a component there.</summary>
     /// <exception cref="ContentException">It is missing, broken or something else.</exception>
     public static T Load<T>(string name) where T : class => (T)Load(name, typeof(T), problem => new ContentException(problem));
