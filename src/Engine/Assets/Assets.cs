@@ -12,6 +12,9 @@ public static class Assets
     private static readonly Dictionary<string, ContentException> Broken = [];
     private static ContentFiles _files = null!;
 
+    /// <summary>How many files are being read now, each for the one before.</summary>
+    private static int _reading;
+
     public static IEnumerable<string> Names => _files.Names;
 
     /// <summary>Every file that has been read so far.</summary>
@@ -77,6 +80,7 @@ public static class Assets
     {
         Loaded.Clear();
         Broken.Clear();
+        _reading = 0;
         _files = new ContentFiles(machine);
     }
 
@@ -85,13 +89,22 @@ public static class Assets
         if (Broken.TryGetValue(name, out var failure))
             throw failure;
 
-        var asset = Loaded.GetValueOrDefault(name) ?? Read(name, _files.FileOf(name) ?? throw blame($"there is no content named '{name}'"));
+        var asset = Loaded.GetValueOrDefault(name) ?? Read(name, _files.FileOf(name) ?? throw blame($"there is no content named '{name}'"), blame);
         return (type.IsInstanceOfType(asset) ? asset : asset is Template template ? TreeReader.PartOf(template.Root, type) : null)
                ?? throw blame($"'{name}' is a {asset.GetType().Name}{(asset is Template ? " without a" : ", not a")} {type.Name}");
     }
 
-    private static Asset Read(string name, string file)
+    private static Asset Read(string name, string file, Func<string, ContentException> blame)
     {
+        // Each file read for another is read inside its reading, so a long chain of them, such as meshes that each include
+        // the next, would run out of stack. The one that refers past the bound is blamed, not the file that it names.
+        if (_reading >= ContentBounds.DeepestReading)
+        {
+            throw blame(
+                $"files refer to each other more than {ContentBounds.DeepestReading} deep here, each read for the one before it, the most that they may");
+        }
+
+        _reading++;
         try
         {
             // Known before it is filled, so that files can refer to each other.
@@ -111,6 +124,10 @@ public static class Assets
             // Whoever asked may well go on without it, but the game cannot.
             Runtime.Fail(exception);
             throw;
+        }
+        finally
+        {
+            _reading--;
         }
     }
 

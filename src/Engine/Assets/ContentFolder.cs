@@ -1,4 +1,5 @@
 using System.IO;
+using System.Numerics;
 using System.Runtime.InteropServices;
 
 namespace Newel.Engine;
@@ -111,16 +112,17 @@ public static class ContentFolder
         try
         {
             // The size that a file reports is only where reading starts: one that the system makes up as it is read may
-            // report none and never end, so no more than one byte past the bound is ever read.
-            var bytes = new byte[Math.Min(stream.Length, ContentBounds.LargestFile) + 1];
+            // report none and never end, so reading stops once it is past the bound. It reads in whole pages, as some of
+            // those files ask.
+            var bytes = new byte[Math.Max(4096, BitOperations.RoundUpToPowerOf2((ulong)Math.Min(stream.Length, ContentBounds.LargestFile) + 1))];
             var length = 0;
             for (int read; (read = stream.Read(bytes, length, bytes.Length - length)) > 0;)
             {
                 length += read;
-                if (length == bytes.Length && length > ContentBounds.LargestFile)
+                if (length > ContentBounds.LargestFile)
                     throw new ContentException(TooLarge(file));
                 if (length == bytes.Length)
-                    Array.Resize(ref bytes, (int)Math.Min(bytes.Length * 2L, ContentBounds.LargestFile + 1));
+                    Array.Resize(ref bytes, bytes.Length * 2);
             }
 
             using var reader = new StreamReader(new MemoryStream(bytes, 0, length));
