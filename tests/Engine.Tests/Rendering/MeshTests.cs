@@ -32,22 +32,32 @@ public sealed class MeshTests
     public void A_mesh_is_never_built_of_more_points_than_it_was_counted_at()
     {
         Vector2[][] outlines = [[], [new(1, 0)], [new(0, 0), new(1, 1), new(1, 0)], [new(0, 0), new(0, 2), new(1, 2), new(1, 1), new(2, 1), new(2, 0)]];
-        foreach (var shape in Enum.GetValues<Shape>())
-        foreach (var segments in (int[])[0, 1, 2, 3, 7, 40])
-        foreach (var points in outlines)
-        foreach (var (closed, bevel) in ((bool, float)[])[(false, 0f), (true, 0f), (false, 0.1f), (true, 0.1f)])
-        foreach (var (angle, rise) in ((float, float)[])[(360f, 0f), (90f, 0f), (360f, 1f)])
-        {
-            var piece = new MeshPiece
+        var pieces =
+            from shape in Enum.GetValues<Shape>()
+            from segments in (int[])[0, 1, 2, 3, 7, 40]
+            from points in outlines
+            from closed in (bool[])[false, true]
+            from bevel in (float[])[0f, 0.1f]
+            from turn in ((float Angle, float Rise)[])[(360f, 0f), (90f, 0f), (360f, 1f)]
+            select new MeshPiece
             {
-                Shape = shape, Segments = segments, Points = points, Closed = closed, Bevel = bevel, Angle = angle, Rise = rise, Smooth = false,
+                Shape = shape,
+                Segments = segments,
+                Points = points,
+                Closed = closed,
+                Bevel = bevel,
+                Angle = turn.Angle,
+                Rise = turn.Rise,
+                Smooth = false,
             };
+        foreach (var piece in pieces)
+        {
             var inner = Counted(new Mesh { Pieces = [piece] });
             var outer = Counted(new Mesh { Pieces = [new MeshPiece { Mirror = MirrorAxis.X, Repeat = new PieceRepeat { Count = 2 }, Mesh = inner, Pieces = [piece] }] });
 
+            var said = $"{piece.Shape}, {piece.Segments} segments, {piece.Points.Length} points, closed {piece.Closed}, bevel {piece.Bevel}, angle {piece.Angle}, rise {piece.Rise}";
             foreach (var mesh in (Mesh[])[inner, outer])
             {
-                var said = $"{shape}, {segments} segments, {points.Length} points, closed {closed}, bevel {bevel}, angle {angle}, rise {rise}";
                 Assert.True(mesh.Vertices.Length <= mesh.CountedPoints, $"{said}: {mesh.Vertices.Length} points, counted {mesh.CountedPoints}");
                 Assert.True(mesh.Indices.Length <= 3 * mesh.CountedPoints, $"{said}: {mesh.Indices.Length} indices, counted {mesh.CountedPoints}");
             }
