@@ -129,7 +129,7 @@ public class ContentTests
     /// becomes <paramref name="broken"/>, or the end of the file when empty, or that text and all after it when it ends in
     /// "..."; or (gone), the file deleted; (link), a link to nothing in its place; (pipe), a named pipe in its place; (device), a
     /// link to a device; (endless), a link to a file that reports no size and has no end; (chain), a folder of meshes that each
-    /// include the next; or (unreadable), no one allowed to read it, or a folder to list. Led by (costly), the launch runs in a
+    /// include the next; (heavy), a folder of meshes that each pass no bound of their own; or (unreadable), no one allowed to read it, or a folder to list. Led by (costly), the launch runs in a
     /// process of its own, for without its bound the game would be held for good, run out of memory or overflow its stack.
     /// </summary>
     /// <param name="said">The whole of the fault that the game ends with.</param>
@@ -232,6 +232,9 @@ public class ContentTests
     [InlineData(
         "text/zz.yaml", Costly + "(endless)", "",
         "text/zz.yaml: cannot be read: it is larger than 1048576 bytes, the most that a content file may be")]
+    [InlineData(
+        "mods/heavy", "(heavy)", "",
+        "mods/heavy/1.yaml:1: the meshes read by here would be built of more than 2000000 points together, the most that all of them may")]
     [InlineData(
         "mods/chain", "(chain)", "",
         "mods/chain/31.yaml:3: Mesh: files refer to each other more than 32 deep here, each read for the one before it, the most that they may")]
@@ -766,6 +769,18 @@ public class ContentTests
                 // Reports a size of 0, as the files that the system makes up as they are read, and reads on past any bound.
                 Assert.SkipWhen(!OperatingSystem.IsLinux(), "only Linux has such a file to link to");
                 File.CreateSymbolicLink(path, "/proc/self/pagemap");
+                break;
+            case "(heavy)":
+                // Two meshes, each within the bound of one at 996,000 points, which with those of the home screen pass the bound
+                // of all: a bevelled box counts 96, a box 28 and a quad 4.
+                Directory.CreateDirectory(path);
+                for (var i = 0; i < 2; i++)
+                {
+                    File.WriteAllText(
+                        Path.Combine(path, $"{i}.yaml"),
+                        "type: Mesh\nPieces: [{Repeat: {Count: 1000}, Pieces: [{Shape: Box, Bevel: 0.1, Repeat: {Count: 10}}, {Shape: Box}, {Shape: Quad, Repeat: {Count: 2}}]}]\n");
+                }
+
                 break;
             case "(chain)":
                 // Forty meshes, each including the next: the first is read inside the reading of none, the last inside 39.

@@ -9,6 +9,16 @@ public sealed class Mesh : Asset, ILoadHook
     /// </summary>
     public const long MostPoints = 1_000_000;
 
+    /// <summary>
+    /// The most points that all the meshes read may be built of together, as each is counted; a mesh that includes another
+    /// counts it again, as it holds a copy. Each mesh drawn is built and kept, and one at <see cref="MostPoints"/> takes about
+    /// 230 MB more to launch; the game's own count about 430,000 together.
+    /// </summary>
+    public const long MostPointsTogether = 2_000_000;
+
+    // Of every mesh read since the engine started.
+    private static long _pointsTogether;
+
     public List<MeshPiece> Pieces = [];
 
     // Counted when read, so that a mesh that includes this one counts it too.
@@ -66,7 +76,12 @@ public sealed class Mesh : Asset, ILoadHook
         _points = PointsOf(Pieces);
         if (_points > MostPoints)
             throw new FormatException($"its pieces and their repeats would build it of more than {MostPoints} points");
+        if ((_pointsTogether += _points) > MostPointsTogether)
+            throw new FormatException($"the meshes read by here would be built of more than {MostPointsTogether} points together, the most that all of them may");
     }
+
+    [Startup(StartupPhase.Reset)]
+    private static void Reset() => _pointsTogether = 0;
 
     // Kept just past the bound, so that deep repeats cannot overflow.
     private static long PointsOf(List<MeshPiece> pieces)
