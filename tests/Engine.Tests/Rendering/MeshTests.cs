@@ -63,8 +63,10 @@ public sealed class MeshTests
             }
         }
 
+        // Each counted as if alone, for together they pass the bound of all meshes.
         static Mesh Counted(Mesh mesh)
         {
+            Mesh.Reset();
             ((ILoadHook)mesh).OnLoaded();
             return mesh;
         }

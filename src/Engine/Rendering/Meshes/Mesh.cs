@@ -81,7 +81,7 @@ public sealed class Mesh : Asset, ILoadHook
     }
 
     [Startup(StartupPhase.Reset)]
-    private static void Reset() => _pointsTogether = 0;
+    internal static void Reset() => _pointsTogether = 0;
 
     // Kept just past the bound, so that deep repeats cannot overflow.
     private static long PointsOf(List<MeshPiece> pieces)
