@@ -15,6 +15,9 @@ public class ContentTests
         "          - InternalTime: 0\n            Group: {Items: [{Enemy: BaseT1, Count: 2}]}\n" +
         "          - InternalTime: 5\n            Group: {Items: [{Enemy: BaseT1, Count: 2}]}\n";
 
+    /// <summary>Leads the text to break of a row whose launch runs in a process of its own.</summary>
+    private const string Costly = "(costly)";
+
     private const string SequenceOfWave2 =
         "            Group: {Items: [{Enemy: FastT1, Count: 4, TimeMode: Sequential, SequenceCount: 2, SequentialDelay: ";
 
@@ -126,7 +129,9 @@ public class ContentTests
     /// A published folder broken as a player or an author might break it. <paramref name="whole"/> is text of the file that
     /// becomes <paramref name="broken"/>, or the end of the file when empty, or that text and all after it when it ends in
     /// "..."; or (gone), the file deleted; (link), a link to nothing in its place; (pipe), a named pipe in its place; (device), a
-    /// link to a device; or (unreadable), no one allowed to read it, or a folder to list.
+    /// link to a device; (endless), a link to a file that reports no size and has no end; (chain), a folder of meshes that each
+    /// include the next; (heavy), a folder of meshes that each pass no bound of their own; or (unreadable), no one allowed to read it, or a folder to list. Led by (costly), the launch runs in a
+    /// process of its own, for without its bound the game would be held for good, run out of memory or overflow its stack.
     /// </summary>
     /// <param name="said">The whole of the fault that the game ends with.</param>
     [Theory]
@@ -224,7 +229,20 @@ public class ContentTests
         "settings/combat/world_3.yaml", "    - {base: settings/combat/archetypes/goblin}\n",
         "    - {base: settings/combat/archetypes/goblin}\n    - {base: settings/combat/archetypes/goblin}\n",
         "settings/combat/world_3.yaml:7: Data: BaseT1 is cast twice; a world casts each role once")]
-    [InlineData("settings/deck.yaml", "(pipe)", "", "settings/deck.yaml: cannot be read: it is not an ordinary file")]
+    [InlineData("settings/deck.yaml", Costly + "(pipe)", "", "settings/deck.yaml: cannot be read: it is not an ordinary file")]
+    [InlineData(
+        "text/zz.yaml", Costly + "(endless)", "",
+        "text/zz.yaml: cannot be read: it is larger than 1048576 bytes, the most that a content file may be")]
+    [InlineData(
+        "mods/heavy", "(heavy)", "",
+        "mods/heavy/1.yaml:1: the meshes read by here would be built of more than 2000000 points together, the most that all of them may")]
+    [InlineData(
+        "mods/chain", "(chain)", "",
+        "mods/chain/31.yaml:3: Mesh: files refer to each other more than 32 deep here, each read for the one before it, the most that they may")]
+    [InlineData(
+        "worlds/parts/steps.yaml", Costly + "  - Repeat: {Count: 16,...",
+        "  - Repeat: {Count: 1000}\n    Pieces: [{Shape: Box, Bevel: 0.1, Segments: 0, Repeat: {Count: 11}}]\n",
+        "worlds/parts/steps.yaml:2: its pieces and their repeats would build it of more than 1000000 points")]
     [InlineData("enemies/brute.yaml", "(device)", "", "enemies/brute.yaml: cannot be read: it is a link to something that is not an ordinary file")]
     [InlineData("", "(unreadable)", "", "the content folder cannot be read: permission to read it is denied")]
     [InlineData(
@@ -489,18 +507,21 @@ public class ContentTests
         try
         {
             CopyFolder(Machine.FindContentFolder(), folder.FullName);
-            Break(Path.Combine(folder.FullName, file), whole, broken);
+            var isCostly = whole.StartsWith(Costly, StringComparison.Ordinal);
+            Break(Path.Combine(folder.FullName, file), isCostly ? whole[Costly.Length..] : whole, broken);
 
             // As the launcher starts it, quitting also at any exception on the way to the home screen: broken content is still
             // told as itself.
-            var fault = FaultOfLaunch(machine => machine with
-            {
-                ContentFolder = folder.FullName,
-                ChecksAllContent = true,
-                QuitsIfStartFails = true,
-            });
+            var fault = isCostly
+                ? LaunchApart.FaultOf(folder.FullName)
+                : FaultOfLaunch(machine => machine with
+                {
+                    ContentFolder = folder.FullName,
+                    ChecksAllContent = true,
+                    QuitsIfStartFails = true,
+                }).Message;
 
-            Assert.Equal(said, fault.Message);
+            Assert.Equal(said, fault);
         }
         finally
         {
@@ -508,6 +529,23 @@ public class ContentTests
                 File.SetUnixFileMode(Path.Combine(folder.FullName, file), UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
             folder.Delete(recursive: true);
         }
+    }
+
+    /// <summary>Out of memory, or any fault other than the content's own, the launch check cannot leave the file unread and go on.</summary>
+    [Fact]
+    public void Any_fault_of_the_launch_check_ends_the_game_with_one_line_naming_the_file()
+    {
+        using var game = new TestGame([("mods/greedy.yaml", "type: Greedy")], configure: machine => machine with { ChecksAllContent = true });
+
+        game.StepUntil(() => Runtime.WantsToQuit);
+
+        Assert.Equal($"mods/greedy.yaml: cannot be read: {new OutOfMemoryException().Message}", Runtime.ContentFault?.Message);
+    }
+
+    /// <summary>Content whose reading runs out of memory.</summary>
+    public sealed class Greedy : Asset
+    {
+        public Greedy() => throw new OutOfMemoryException();
     }
 
     /// <summary>Files that would cost the game more memory or stack than a file may, each as a row of the table above.</summary>
@@ -520,11 +558,11 @@ public class ContentTests
         return new()
         {
             {
-                "settings/stair.yaml", "", string.Join('\n', bomb),
+                "settings/stair.yaml", Costly, string.Join('\n', bomb),
                 "settings/stair.yaml:10: the file holds more than 100000 values by here, counting each alias as all that it stands for, and may hold no more"
             },
             {
-                "text/skills.yaml", Boulder, new string('x', 5_000_000),
+                "text/skills.yaml", Costly + Boulder, new string('x', 5_000_000),
                 "text/skills.yaml: cannot be read: it is larger than 1048576 bytes, the most that a content file may be"
             },
             {
@@ -532,7 +570,7 @@ public class ContentTests
                 "text/skills.yaml:26: boulder_description: must be at most 10000 characters long, but is 20000"
             },
             {
-                "enemies/runner.yaml", "", $"oops: {new string('[', 200_000)}",
+                "enemies/runner.yaml", Costly, $"oops: {new string('[', 200_000)}",
                 "enemies/runner.yaml:28: lists and mappings nest more than 100 deep here, the most that they may"
             },
         };
@@ -803,7 +841,7 @@ public class ContentTests
     }
 
     /// <summary>The broken content that ends a launch, whether at its start or once it runs.</summary>
-    private static ContentException FaultOfLaunch(Func<Machine, Machine> configure)
+    internal static ContentException FaultOfLaunch(Func<Machine, Machine> configure)
     {
         try
         {
@@ -851,6 +889,33 @@ public class ContentTests
                 Directory.CreateDirectory(path);
                 File.CreateSymbolicLink(Path.Combine(path, "again"), ".");
                 File.CreateSymbolicLink(Path.Combine(path, "and again"), ".");
+                break;
+            case "(endless)":
+                // Reports a size of 0, as the files that the system makes up as they are read, and reads on past any bound.
+                Assert.SkipWhen(!OperatingSystem.IsLinux(), "only Linux has such a file to link to");
+                File.CreateSymbolicLink(path, "/proc/self/pagemap");
+                break;
+            case "(heavy)":
+                // Two meshes, each within the bound of one at 996,000 points, which with those of the home screen pass the bound
+                // of all: a bevelled box counts 96, a box 28 and a quad 4.
+                Directory.CreateDirectory(path);
+                for (var i = 0; i < 2; i++)
+                {
+                    File.WriteAllText(
+                        Path.Combine(path, $"{i}.yaml"),
+                        "type: Mesh\nPieces: [{Repeat: {Count: 1000}, Pieces: [{Shape: Box, Bevel: 0.1, Repeat: {Count: 10}}, {Shape: Box}, {Shape: Quad, Repeat: {Count: 2}}]}]\n");
+                }
+
+                break;
+            case "(chain)":
+                // Forty meshes, each including the next: the first is read inside the reading of none, the last inside 39.
+                Directory.CreateDirectory(path);
+                for (var i = 0; i < 40; i++)
+                {
+                    var next = i < 39 ? $"{{Mesh: mods/chain/{i + 1}}}" : "{Shape: Box}";
+                    File.WriteAllText(Path.Combine(path, $"{i}.yaml"), $"type: Mesh\nPieces:\n  - {next}\n");
+                }
+
                 break;
             case "(device)":
                 Assert.SkipWhen(OperatingSystem.IsWindows(), "Windows has no device among files");

@@ -12,12 +12,18 @@ public static class Assets
     private static readonly Dictionary<string, ContentException> Broken = [];
     private static ContentFiles _files = null!;
 
+    /// <summary>How many files are being read now, each for the one before.</summary>
+    private static int _reading;
+
     public static IEnumerable<string> Names => _files.Names;
 
     /// <summary>Every file that has been read so far.</summary>
     public static IEnumerable<Asset> AllLoaded => Loaded.Values;
 
     public static bool Exists(string name) => _files.FileOf(name) != null;
+
+    /// <summary>The file of that name, as named under the content folder; null when there is none.</summary>
+    internal static string? FileOf(string name) => _files.FileOf(name);
 
     /// <summary>An asset or, of a template, its root object or a component there.</summary>
     /// <exception cref="ContentException">It is missing, broken or something else.</exception>
@@ -74,6 +80,7 @@ public static class Assets
     {
         Loaded.Clear();
         Broken.Clear();
+        _reading = 0;
         _files = new ContentFiles(machine);
     }
 
@@ -82,13 +89,23 @@ public static class Assets
         if (Broken.TryGetValue(name, out var failure))
             throw failure;
 
-        var asset = Loaded.GetValueOrDefault(name) ?? Read(name, _files.FileOf(name) ?? throw blame($"there is no content named '{MessageText.Quoted(name)}'"));
+        var asset = Loaded.GetValueOrDefault(name)
+            ?? Read(name, _files.FileOf(name) ?? throw blame($"there is no content named '{MessageText.Quoted(name)}'"), blame);
         return (type.IsInstanceOfType(asset) ? asset : asset is Template template ? TreeReader.PartOf(template.Root, type) : null)
                ?? throw blame($"'{MessageText.Quoted(name)}' is a {asset.GetType().Name}{(asset is Template ? " without a" : ", not a")} {type.Name}");
     }
 
-    private static Asset Read(string name, string file)
+    private static Asset Read(string name, string file, Func<string, ContentException> blame)
     {
+        // Each file read for another is read inside its reading, so a long chain of them, such as meshes that each include
+        // the next, would run out of stack. The one that refers past the bound is blamed, not the file that it names.
+        if (_reading >= ContentBounds.DeepestReading)
+        {
+            throw blame(
+                $"files refer to each other more than {ContentBounds.DeepestReading} deep here, each read for the one before it, the most that they may");
+        }
+
+        _reading++;
         try
         {
             // Known before it is filled, so that files can refer to each other.
@@ -108,6 +125,10 @@ public static class Assets
             // Whoever asked may well go on without it, but the game cannot.
             Runtime.Fail(exception);
             throw;
+        }
+        finally
+        {
+            _reading--;
         }
     }
 

@@ -32,4 +32,10 @@ public static class ContentBounds
 
     /// <summary>How deep lists and mappings may nest. The game's own nest below 20.</summary>
     public const int DeepestNesting = 100;
+
+    /// <summary>
+    /// How many files may be read one for another, as a mesh that includes a mesh that includes another, each inside the
+    /// reading of the one before. The game's own go 6 deep.
+    /// </summary>
+    public const int DeepestReading = 32;
 }

@@ -47,6 +47,12 @@ public static class ContentCheck
             {
                 Runtime.Fail(fault);
             }
+            catch (Exception exception)
+            {
+                // Play has not come to the file, and it is the file that made it: short of memory, or anything else, the
+                // game cannot go on to a point where play reads it.
+                Runtime.Fail(new ContentException($"{Assets.FileOf(name)}: cannot be read: {exception.GetBaseException().Message}"));
+            }
         }
 
         if (_unread.Count == 0)

@@ -52,9 +52,7 @@ internal sealed class ContentFiles
         if (_machine.InlineContent.TryGetValue(file, out var text))
             return text;
 
-        // As the whole file is read: UTF-8, unless a byte order mark says otherwise.
-        using var reader = new StreamReader(ContentFolder.Open(_machine.ContentFolder, file));
-        return reader.ReadToEnd();
+        return ContentFolder.ReadText(_machine.ContentFolder, file);
     }
 
     public ContentNode ReadYaml(string file)

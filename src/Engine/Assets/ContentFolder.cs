@@ -1,4 +1,5 @@
 using System.IO;
+using System.Numerics;
 using System.Runtime.InteropServices;
 
 namespace Newel.Engine;
@@ -94,13 +95,47 @@ public static class ContentFolder
                 return stream;
 
             stream.Dispose();
-            throw new ContentException($"{file}: cannot be read: it is larger than {ContentBounds.LargestFile} bytes, the most that a content file may be");
+            throw new ContentException(TooLarge(file));
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
             throw new ContentException($"{file}: cannot be read: {WhyUnreadable(contentFolder, path, exception)}");
         }
     }
+
+    /// <summary>The text of a file of the content folder: UTF-8, unless a byte order mark says otherwise.</summary>
+    /// <param name="file">As named under the content folder.</param>
+    /// <exception cref="ContentException">It cannot be read, or holds more than a content file may.</exception>
+    internal static string ReadText(string contentFolder, string file)
+    {
+        using var stream = Open(contentFolder, file);
+        try
+        {
+            // The size that a file reports is only where reading starts: one that the system makes up as it is read may
+            // report none and never end, so reading stops once it is past the bound. It reads in whole pages, as some of
+            // those files ask.
+            var bytes = new byte[Math.Max(4096, BitOperations.RoundUpToPowerOf2((ulong)Math.Min(stream.Length, ContentBounds.LargestFile) + 1))];
+            var length = 0;
+            for (int read; (read = stream.Read(bytes, length, bytes.Length - length)) > 0;)
+            {
+                length += read;
+                if (length > ContentBounds.LargestFile)
+                    throw new ContentException(TooLarge(file));
+                if (length == bytes.Length)
+                    Array.Resize(ref bytes, bytes.Length * 2);
+            }
+
+            using var reader = new StreamReader(new MemoryStream(bytes, 0, length));
+            return reader.ReadToEnd();
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            throw new ContentException($"{file}: cannot be read: {WhyUnreadable(contentFolder, Path.Combine(contentFolder, file), exception)}");
+        }
+    }
+
+    private static string TooLarge(string file) =>
+        $"{file}: cannot be read: it is larger than {ContentBounds.LargestFile} bytes, the most that a content file may be";
 
     /// <summary>In words that name no folder of this machine, which is none of the content's business.</summary>
     private static string WhyUnreadable(string contentFolder, string path, Exception exception) => exception switch

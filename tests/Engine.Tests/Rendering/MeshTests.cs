@@ -27,6 +27,51 @@ public sealed class MeshTests
         Assert.All(triangles, corners => Assert.True(Vector3.Dot(AreaNormal(corners), corners[0].Normal) >= 0f));
     }
 
+    /// <summary>Every shape, at every few segments and outlines, and placed twice over with what it includes.</summary>
+    [Fact]
+    public void A_mesh_is_never_built_of_more_points_than_it_was_counted_at()
+    {
+        Vector2[][] outlines = [[], [new(1, 0)], [new(0, 0), new(1, 1), new(1, 0)], [new(0, 0), new(0, 2), new(1, 2), new(1, 1), new(2, 1), new(2, 0)]];
+        var pieces =
+            from shape in Enum.GetValues<Shape>()
+            from segments in (int[])[0, 1, 2, 3, 7, 40]
+            from points in outlines
+            from closed in (bool[])[false, true]
+            from bevel in (float[])[0f, 0.1f]
+            from turn in ((float Angle, float Rise)[])[(360f, 0f), (90f, 0f), (360f, 1f)]
+            select new MeshPiece
+            {
+                Shape = shape,
+                Segments = segments,
+                Points = points,
+                Closed = closed,
+                Bevel = bevel,
+                Angle = turn.Angle,
+                Rise = turn.Rise,
+                Smooth = false,
+            };
+        foreach (var piece in pieces)
+        {
+            var inner = Counted(new Mesh { Pieces = [piece] });
+            var outer = Counted(new Mesh { Pieces = [new MeshPiece { Mirror = MirrorAxis.X, Repeat = new PieceRepeat { Count = 2 }, Mesh = inner, Pieces = [piece] }] });
+
+            var said = $"{piece.Shape}, {piece.Segments} segments, {piece.Points.Length} points, closed {piece.Closed}, bevel {piece.Bevel}, angle {piece.Angle}, rise {piece.Rise}";
+            foreach (var mesh in (Mesh[])[inner, outer])
+            {
+                Assert.True(mesh.Vertices.Length <= mesh.CountedPoints, $"{said}: {mesh.Vertices.Length} points, counted {mesh.CountedPoints}");
+                Assert.True(mesh.Indices.Length <= 3 * mesh.CountedPoints, $"{said}: {mesh.Indices.Length} indices, counted {mesh.CountedPoints}");
+            }
+        }
+
+        // Each counted as if alone, for together they pass the bound of all meshes.
+        static Mesh Counted(Mesh mesh)
+        {
+            Mesh.Reset();
+            ((ILoadHook)mesh).OnLoaded();
+            return mesh;
+        }
+    }
+
     /// <summary>The first file is loaded; the others are there for it to include.</summary>
     [Theory]
     [InlineData("type: Mesh\nPieces:\n  - {Shape: Box}\n  - Pieces: [{Mesh: a}]", "", "", "a.yaml:4: Mesh: a mesh may not include itself")]

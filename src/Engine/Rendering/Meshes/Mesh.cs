@@ -4,11 +4,20 @@ namespace Newel.Engine;
 public sealed class Mesh : Asset, ILoadHook
 {
     /// <summary>
-    /// The most points that a mesh may be built of, as counted from its pieces before it is built: repeats multiply through
-    /// the pieces inside them, so each repeat's own bound does not bound the whole. The largest shipped mesh counts about
-    /// 22,000, and one that counts 830,000 takes about 330 MB once built and drawn.
+    /// The most points that a mesh may be built of, as counted from its pieces before it is built, never fewer than it is built
+    /// of: repeats multiply through the pieces inside them, so each repeat's own bound does not bound the whole.
     /// </summary>
     public const long MostPoints = 1_000_000;
+
+    /// <summary>
+    /// The most points that all the meshes read may be built of together, as each is counted; a mesh that includes another
+    /// counts it again, as it holds a copy. Each mesh drawn is built and kept, and one at <see cref="MostPoints"/> takes about
+    /// 230 MB more to launch; the game's own count about 430,000 together.
+    /// </summary>
+    public const long MostPointsTogether = 2_000_000;
+
+    // Of every mesh read since the engine started.
+    private static long _pointsTogether;
 
     public List<MeshPiece> Pieces = [];
 
@@ -21,6 +30,9 @@ public sealed class Mesh : Asset, ILoadHook
     private MeshPatch[]? _patches;
     private MeshFaces? _faces;
     private bool _isBuilding;
+
+    /// <summary>The points that the mesh may be built of at most, as counted when it was read.</summary>
+    internal long CountedPoints => _points;
 
     public ReadOnlySpan<MeshVertex> Vertices => Built()._vertices;
 
@@ -64,7 +76,12 @@ public sealed class Mesh : Asset, ILoadHook
         _points = PointsOf(Pieces);
         if (_points > MostPoints)
             throw new FormatException($"its pieces and their repeats would build it of more than {MostPoints} points");
+        if ((_pointsTogether += _points) > MostPointsTogether)
+            throw new FormatException($"the meshes read by here would be built of more than {MostPointsTogether} points together, the most that all of them may");
     }
+
+    [Startup(StartupPhase.Reset)]
+    internal static void Reset() => _pointsTogether = 0;
 
     // Kept just past the bound, so that deep repeats cannot overflow.
     private static long PointsOf(List<MeshPiece> pieces)
@@ -80,10 +97,37 @@ public sealed class Mesh : Asset, ILoadHook
         return points;
     }
 
-    // More than a piece's surface has, with room for its caps.
-    private static long PointsOfOne(MeshPiece piece) => piece.Shape == Shape.Group
-        ? 0
-        : (piece.Segments + 1L) * (Math.Max(piece.Points.Length, piece.Segments / 2) + 4);
+    /// <summary>
+    /// The corners of the faces of the piece's own primitive, as <see cref="Primitives"/> makes them: each makes at most one
+    /// point, and at most three of the triangles' indices, so a mesh is never built of more than its pieces count.
+    /// </summary>
+    private static long PointsOfOne(MeshPiece piece)
+    {
+        var segments = Math.Max(1L, piece.Segments);
+        var rings = Math.Max(2L, (piece.Segments + 2) / 4);
+        var bevelled = piece.Bevel > 0f;
+        return piece.Shape switch
+        {
+            Shape.Box => bevelled ? 96 : Extruded(4, rings: 2),
+            Shape.Sphere => Turned((2 * rings) + 1, closed: false),
+            Shape.Capsule => Turned(2 * (rings + 1), closed: false),
+            Shape.Cylinder => Turned(bevelled ? 6 : 4, closed: false),
+            Shape.Cone => Turned(3, closed: false),
+            Shape.Torus => Turned(6, closed: true),
+            Shape.Lathe => Turned(piece.Points.Length, piece.Closed),
+            Shape.Extrusion => Extruded(piece.Points.Length, rings: bevelled ? 4 : 2),
+            Shape.Quad => 4,
+            _ => 0,
+        };
+
+        // A band of quads for each turn of the profile, and a triangle for each of its points but two in either cap.
+        long Turned(long profile, bool closed) =>
+            (segments * Math.Max(closed ? profile : profile - 1, 0) * 4) + (closed ? Caps(profile) : 0);
+
+        static long Extruded(long outline, long rings) => ((rings - 1) * outline * 4) + Caps(outline);
+
+        static long Caps(long outline) => 2 * Math.Max(outline - 2, 0) * 3;
+    }
 
     internal void SetGeometry(MeshVertex[] vertices, int[] indices)
     {
