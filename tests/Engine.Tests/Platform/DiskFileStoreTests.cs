@@ -27,8 +27,8 @@ public sealed class DiskFileStoreTests : IDisposable
     public void Dispose() => _room.Delete(recursive: true);
 
     /// <summary>
-    /// A read calls it damaged, without waiting on it; a write, an append and a hold each make a plain file of the game's in
-    /// its place, and what it led to is left as it was.
+    /// A read calls it damaged, without waiting on it; a write, an append, a hold and a file renamed to its name each leave a
+    /// plain file of the game's in its place, and what it led to is left as it was.
     /// </summary>
     [Theory]
     [InlineData("link")]
@@ -48,6 +48,12 @@ public sealed class DiskFileStoreTests : IDisposable
             ("write", () => _files.Write(path, "new"u8)),
             ("append", () => _files.Append(path, "new"u8)),
             ("hold", () => _files.Hold(path).Dispose()),
+            ("move", () =>
+            {
+                var written = Path.Combine(Data, "user.save.tmp");
+                File.WriteAllText(written, "new");
+                _files.Move(written, path);
+            }),
         };
 
         foreach (var (name, run) in operations)
@@ -70,8 +76,9 @@ public sealed class DiskFileStoreTests : IDisposable
             operation.Start();
             if (!operation.Join(LongestOperation))
             {
-                // Lets the waiting thread go on, so that it ends with this test.
-                File.WriteAllText(path, "");
+                // Lets the waiting thread go on, so that it ends with this test: a pipe opened both ways meets a reader and a
+                // writer alike, and is opened without waiting for either.
+                new FileStream(path, FileMode.Open, FileAccess.ReadWrite).Dispose();
                 Assert.Fail($"A {name} waited on a {kind}.");
             }
 

@@ -314,12 +314,17 @@ public class EconomyTests
     public void A_reward_is_made_and_multiplied_within_what_saves_hold()
     {
         using var engine = new MetaEngine();
+        // Each kind made past one end of the bound, and multiplied past the other.
         var (gold, xp) = (Gold(600_000_000), new XpReward(-5, RewardMetaData.None()));
+        var (lessGold, moreXp) = (Gold(-5), new XpReward(600_000_000, RewardMetaData.None()));
         gold.Multiply(2);
-        RewardManager.Register([new(gold), new(xp)], ConsumeLocation.Home);
+        moreXp.Multiply(2);
+        RewardManager.Register([new(gold), new(xp), new(lessGold), new(moreXp)], ConsumeLocation.Home);
 
-        Assert.Equal((1_000_000_000f, 0f), (gold.Amount, xp.Amount));
-        Assert.Matches("\"Amount\":1E\\+09[,}].*\"Amount\":0[,}]", File.ReadAllText(Path.Combine(engine.DataFolder, "reward.save")));
+        Assert.Equal((1_000_000_000f, 0f, 0f, 1_000_000_000f), (gold.Amount, xp.Amount, lessGold.Amount, moreXp.Amount));
+        Assert.Matches(
+            "\"Amount\":1E\\+09[,}].*\"Amount\":0[,}].*\"Amount\":0[,}].*\"Amount\":1E\\+09[,}]",
+            File.ReadAllText(Path.Combine(engine.DataFolder, "reward.save")));
     }
 
     private static string Whole(float amount) => ((double)amount).ToString("0", CultureInfo.InvariantCulture);

@@ -1,3 +1,5 @@
+using System.Globalization;
+using System.IO;
 using Metas;
 using Metas.Gauges;
 using Metas.Shardings;
@@ -182,6 +184,31 @@ public sealed class ProgressionTests : IDisposable
         item = LoadItem(unlocksOnXp: false);
         Assert.Equal((false, 8), (item.IsUnlocked(), item.Progression.Xp));
         Assert.Equal([6, 2], saved);
+    }
+
+    /// <summary>
+    /// Shards that a save holds outside what saves may are held to the bound, or to 0, and the hero keeps the rest of what it
+    /// had; shards gained past the bound are saved as the bound.
+    /// </summary>
+    [Theory]
+    [InlineData("2000000000", 1_000_000_000f, 1_000_000_000f)]
+    [InlineData("-5", 0f, 85f)]
+    public void Shards_outside_what_saves_hold_are_held_to_the_bound_and_cost_nothing_else(string written, float read, float gained)
+    {
+        var item = LoadItem();
+        item.GainXp(14, Cheat);
+        item.UpgradeLevel();
+        _engine.Step(2);
+        var file = Path.Combine(_engine.DataFolder, "heroes.save");
+        var whole = File.ReadAllText(file);
+        _engine.Restart(crash: true, whileStopped: () => File.WriteAllText(file, whole.Replace("\"Xp\":14", $"\"Xp\":{written}")));
+        Assert.NotEqual(whole, File.ReadAllText(file));
+
+        item = LoadItem();
+        Assert.Equal((true, 1, read), (item.IsUnlocked(), item.GetLevel(), item.Progression.Xp));
+        item.GainXp(85, Cheat);
+        _engine.Step(2);
+        Assert.Contains($"\"Xp\":{gained.ToString(CultureInfo.InvariantCulture)},", File.ReadAllText(file));
     }
 
     [Fact]

@@ -108,16 +108,12 @@ internal static class DataTrial
         }
     }
 
-    /// <summary>Progress past the tutorial, in world 2 with gold, every record written, the log and the lock made.</summary>
+    /// <summary>
+    /// A player's progress in world 2, with upgrades, a run played, rewards paid and gold; the log and the lock made.
+    /// </summary>
     private static void MakeRealSaves(string folder, int seed)
     {
-        using (var session = new Session(seed, dataFolder: folder))
-        {
-            Staging.BeginAtWorld(2);
-            session.Until("the home screen", Staging.IsAtHome);
-            Meta.Trade.GainCurrency(CurrencyType.Soft, 80, default);
-        }
-
+        PlayerSaves.Make(folder, world: 2, seed);
         var (exit, _, errors, _, _) = Launch(folder, isSample: false, seed);
         if (exit != 0)
             throw new InvalidOperationException($"The game did not play on new saves: {string.Join(" | ", errors)}");
@@ -126,13 +122,11 @@ internal static class DataTrial
     /// <summary>Every file that the game keeps, its temporary and set-aside files too, and its samples folder, by every kind.</summary>
     private static List<(string Name, string Kind)> Cases(string healthy)
     {
-        var names = new SortedSet<string>(StringComparer.Ordinal) { "samples", $"{KarvoAnalyticsFile}.old" };
-        foreach (var file in Directory.GetFiles(healthy).Select(Path.GetFileName))
-        {
-            names.Add(file!);
-            if (file!.EndsWith(".save", StringComparison.Ordinal) || file == "preferences.json")
-                names.UnionWith([file + ".tmp", file + ".corrupt"]);
-        }
+        // Every launch reads the file of each record, also of those that these saves have not written: the quests and the run.
+        var names = new SortedSet<string>(StringComparer.Ordinal) { "samples", $"{KarvoAnalyticsFile}.old", "quest.save", "session.save" };
+        names.UnionWith(Directory.GetFiles(healthy).Select(file => Path.GetFileName(file)!));
+        foreach (var file in names.Where(name => name.EndsWith(".save", StringComparison.Ordinal) || name == "preferences.json").ToList())
+            names.UnionWith([file + ".tmp", file + ".corrupt"]);
 
         return [.. names.SelectMany(name => Kinds.Select(kind => (name, kind)))];
     }

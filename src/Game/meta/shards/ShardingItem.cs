@@ -1,6 +1,7 @@
 using DrumvaleTools.Core.Interfaces;
 using Metas.Gauges;
 using Metas.Saves;
+using Saves;
 
 namespace Metas.Shardings;
 
@@ -70,7 +71,7 @@ public class ShardingItem<T> : IIdentifiable<T> where T : struct, Enum
 
         // Written to the entry itself: the collection takes xp only for unlocked entries, and the xp of a locked one
         // would live in memory only, to be lost at the next load.
-        SaveData.Xp = Progression.PendingXp;
+        SaveData.Xp = SaveLimits.HoldAmount(Progression.PendingXp);
         SaveData.Save();
         XpGained?.Invoke(Id, xp);
     }

@@ -1,4 +1,5 @@
 using Metas.Saves;
+using Saves;
 
 namespace Metas.Shardings.Demo;
 
@@ -13,8 +14,10 @@ public sealed class HeroShardSave() : ShardSave<HeroType>("heroes")
 
     protected override void OnAfterLoad()
     {
-        // The file may be older than a hero.
+        // The file may be older than a hero; and shards outside what a save holds cost the hero nothing else.
         Items.FillMissing();
+        foreach (var hero in Items.GetList())
+            hero.Xp = SaveLimits.HoldAmount(hero.Xp);
         base.OnAfterLoad();
     }
 }
