@@ -1044,6 +1044,14 @@ public class ContentTests
         "settings/saves/quest.yaml", "{fileName: quest}", "{fileName: VAULT}",
         "settings/saves/quest.yaml:2: saveConfig: fileName 'VAULT' is refused: the file of a QuestSave is quest.save")]
     [InlineData(
+        "settings/saves/user.yaml", "{fileName: user}", "{fileName: ../../../../../../../../../../../../../../../../../../home/player/.bashrc}",
+        "settings/saves/user.yaml:2: saveConfig: fileName '../../../../../../../../../../../../../../../../../../home/p…' is no plain name: " +
+        "use only letters, digits, _ and -")]
+    [InlineData(
+        "settings/saves/user.yaml", "{fileName: user}", "{fileName: user_of_a_name_far_longer_than_a_message_quotes_from_content_whole}",
+        "settings/saves/user.yaml:2: saveConfig: fileName 'user_of_a_name_far_longer_than_a_message_quotes_from_content…' is refused: " +
+        "the file of a UserSave is user.save")]
+    [InlineData(
         "settings/saves/user.yaml", "{fileName: user}", "{fileName: ~}",
         "settings/saves/user.yaml:2: saveConfig: directory, fileName and fileExtension may be left out, but not set to nothing")]
     public void A_save_record_that_points_outside_its_own_file_is_refused_before_any_save_is_touched(

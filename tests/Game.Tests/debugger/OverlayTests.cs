@@ -179,6 +179,23 @@ public class OverlayTests
         engine.AssertNoErrors();
     }
 
+    /// <summary>A logged message that quotes content shows as text, on one line, as in the log file.</summary>
+    [Fact]
+    public void The_logs_tab_shows_a_message_with_its_control_characters_escaped()
+    {
+        using var engine = Overlay.Sample();
+        var overlay = new Overlay(engine);
+        var logs = overlay.Window.Logs;
+        logs.ClearItems();
+        logs.Date = logs.Trace = false;
+        EngineLog.Warning("a\u001b[2K\rfake\nline\u202e\u0085");
+
+        overlay.Tap(overlay.Window.LogsButtonImage);
+        engine.Step(5);
+
+        Assert.Equal(@"<b><sprite name=warning> a\x1b[2K\rfake\nline\u202e\x85</b>", Assert.Single(logs.Holder.FindAllInChildren<Label>()).Text);
+    }
+
     [Fact]
     public void The_free_camera_pans_against_a_drag_and_turns_on_a_swipe()
     {

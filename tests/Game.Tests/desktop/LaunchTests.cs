@@ -11,10 +11,13 @@ public class LaunchTests
 
     /// <summary>
     /// A launch held for good, here by a display that takes the window's connection and never answers, still ends within 5 s of
-    /// the first SIGTERM: the game cannot close properly, so the signal ends it as it ends any program.
+    /// the first SIGTERM: the game cannot close properly, so the signal ends it as it ends any program. So it does when the
+    /// game's parent had set SIGTERM to be ignored, as a shell's <c>trap '' TERM</c> or <c>nohup</c> leave it.
     /// </summary>
-    [Fact]
-    public async Task A_launch_held_for_good_ends_within_5_s_of_SIGTERM()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task A_launch_held_for_good_ends_within_5_s_of_SIGTERM(bool ignoredByItsParent)
     {
         Assert.SkipUnless(OperatingSystem.IsLinux(), "The display that never answers is a Linux socket");
         var display = $"{Random.Shared.Next(1000, 30000)}";
@@ -23,6 +26,15 @@ public class LaunchTests
         server.Listen();
         var data = Directory.CreateTempSubdirectory("newel-held-");
         var start = new ProcessStartInfo(Game) { RedirectStandardError = true, ArgumentList = { "--data-dir", data.FullName } };
+        if (ignoredByItsParent)
+        {
+            // The shell becomes the game, which starts with SIGTERM ignored.
+            start.FileName = "/bin/sh";
+            start.ArgumentList.Insert(0, "-c");
+            start.ArgumentList.Insert(1, "trap '' TERM; exec \"$0\" \"$@\"");
+            start.ArgumentList.Insert(2, Game);
+        }
+
         start.Environment["DISPLAY"] = $":{display}";
         start.Environment.Remove("WAYLAND_DISPLAY");
         start.Environment["SDL_VIDEO_DRIVER"] = "x11";

@@ -72,8 +72,9 @@ public sealed class Logs : Component
         return text;
     }
 
+    /// <summary>The message is shown as text on one line, its control characters escaped as the log file writes them.</summary>
     public string Build(Log log) =>
-        $"<b>{(Type ? $"{log.TypeMark} " : "")}{(Date ? $"{log.DateMark} " : "")}{log.Message}</b>"
+        $"<b>{(Type ? $"{log.TypeMark} " : "")}{(Date ? $"{log.DateMark} " : "")}{MessageText.Escaped(log.Message)}</b>"
         + (Trace ? $"\n{log.Trace}" : "");
 
     public void DrawTexts() => Restart(ref _drawing, DrawRoutine());

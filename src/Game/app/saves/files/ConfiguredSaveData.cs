@@ -49,7 +49,7 @@ public abstract class ConfiguredSaveData : SaveData, ILoadHook
         var configuredAt = ContentNode.Of(saveConfig);
         if (saveConfig.fileName != _ownFileName)
         {
-            var problem = $"fileName '{saveConfig.fileName}' is refused: the file of a {GetType().Name} is {_ownFileName}.{DefaultExtension}";
+            var problem = $"fileName '{MessageText.Quoted(saveConfig.fileName)}' is refused: the file of a {GetType().Name} is {_ownFileName}.{DefaultExtension}";
             throw configuredAt?.Error(problem) ?? (Exception)new FormatException($"saveConfig: {problem}");
         }
 

@@ -40,12 +40,12 @@ public sealed class FileConfiguration : ILoadHook
         if (directoryMode != DirectoryMode.RelativeToPersistentDataPath)
             throw new FormatException($"directoryMode {directoryMode} is refused: a record's file lies in the data folder");
         if (directory != "")
-            throw new FormatException($"directory '{directory}' is refused: a record's file lies in the data folder itself");
+            throw new FormatException($"directory '{MessageText.Quoted(directory)}' is refused: a record's file lies in the data folder itself");
         if (fileName == "" || !fileName.All(letter => char.IsAsciiLetterOrDigit(letter) || letter is '_' or '-'))
-            throw new FormatException($"fileName '{fileName}' is no plain name: use only letters, digits, _ and -");
+            throw new FormatException($"fileName '{MessageText.Quoted(fileName)}' is no plain name: use only letters, digits, _ and -");
         if (DeviceNames.Contains(fileName))
-            throw new FormatException($"fileName '{fileName}' names a device on Windows: choose another");
+            throw new FormatException($"fileName '{MessageText.Quoted(fileName)}' names a device on Windows: choose another");
         if (fileExtension != SaveData.DefaultExtension)
-            throw new FormatException($"fileExtension '{fileExtension}' is refused: a record's file ends in .{SaveData.DefaultExtension}");
+            throw new FormatException($"fileExtension '{MessageText.Quoted(fileExtension)}' is refused: a record's file ends in .{SaveData.DefaultExtension}");
     }
 }
