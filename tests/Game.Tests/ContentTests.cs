@@ -458,6 +458,9 @@ public class ContentTests
         "effects/damage_number.yaml", "Size: 0.62", "Size: 0",
         "effects/damage_number.yaml:12: Size: must be above 0 and at most 1000, but is 0")]
     [InlineData(
+        "effects/damage_number.yaml", "OutlineWidth: 0.07", "OutlineWidth: 1e30",
+        "effects/damage_number.yaml:12: OutlineWidth: must be from 0 to 1000, but is 1e30")]
+    [InlineData(
         "ui/debugger/window.yaml", "Text: Agents, FontSize: 52", "Text: Agents, FontSize: 1e30",
         "ui/debugger/window.yaml:134: FontSize: must be above 0 and at most 1000, but is 1e30")]
     [InlineData(

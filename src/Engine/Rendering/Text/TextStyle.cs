@@ -29,7 +29,7 @@ public record struct TextStyle()
     /// <summary>A factor on the distance between lines.</summary>
     public float LineSpacing = 1;
 
-    public float OutlineWidth;
+    [Within(0, MostSize)] public float OutlineWidth;
     public Color OutlineColor = Color.Black;
 
     /// <summary>Where the shadow falls, Y up. Zero for no shadow.</summary>

@@ -23,7 +23,7 @@ public sealed class Label : Graphic, ILayoutSource
     public bool Capitals;
 
     public float LineSpacing = 1;
-    public float OutlineWidth;
+    [Within(0, TextStyle.MostSize)] public float OutlineWidth;
     public Color OutlineColor = Color.Black;
     public Vector2 ShadowOffset;
     public Color ShadowColor = new(0, 0, 0, 0.5f);
