@@ -450,6 +450,20 @@ public class ContentTests
     [InlineData("hero/hero.yaml", "Speed: 3.3", "Speed: 1e-9", "hero/hero.yaml:17: Speed: must be from 0.5 to 20, but is 1e-9")]
     [InlineData("hero/hero.yaml", "Max: 100", "Max: 0", "hero/hero.yaml:20: Max: must be above 0, but is 0")]
     [InlineData(
+        "skills/hazards/boulder.yaml", "Bounciness: 0.25", "Bounciness: 1e30",
+        "skills/hazards/boulder.yaml:5: Bounciness: must be from 0 to 1, but is 1e30")]
+    [InlineData("skills/hazards/boulder.yaml", "Friction: 0.9", "Friction: -1", "skills/hazards/boulder.yaml:5: Friction: must not be below 0, but is -1")]
+    [InlineData("skills/hazards/boulder.yaml", "Mass: 20", "Mass: 0", "skills/hazards/boulder.yaml:5: Mass: must be above 0, but is 0")]
+    [InlineData(
+        "effects/damage_number.yaml", "Size: 0.62", "Size: 0",
+        "effects/damage_number.yaml:12: Size: must be above 0 and at most 1000, but is 0")]
+    [InlineData(
+        "effects/damage_number.yaml", "OutlineWidth: 0.07", "OutlineWidth: 1e30",
+        "effects/damage_number.yaml:12: OutlineWidth: must be from 0 to 1000, but is 1e30")]
+    [InlineData(
+        "ui/debugger/window.yaml", "Text: Agents, FontSize: 52", "Text: Agents, FontSize: 1e30",
+        "ui/debugger/window.yaml:134: FontSize: must be above 0 and at most 1000, but is 1e30")]
+    [InlineData(
         "hero/hero.yaml", "layer: 9", "layer: 0",
         "hero/hero.yaml:2: layer: the hero's layer must be 9, not 0")]
     [InlineData(

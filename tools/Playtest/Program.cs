@@ -21,6 +21,7 @@ try
 }
 catch (Exception exception) when (exception is LaunchException or ContentException or StuckException)
 {
-    Console.Error.WriteLine(exception.Message);
+    // As the game tells it: broken content by its first problem, in one line, for the others are told once it is mended.
+    Console.Error.WriteLine(exception is ContentException { Problems: [var first, ..] } ? first : exception.Message);
     return 1;
 }

@@ -15,7 +15,7 @@ public sealed class RigidBody : Component
     private const float RestingSpin = 1;
     private const float SecondsToSleep = 0.4f;
 
-    public float Mass = 1;
+    [Above(0)] public float Mass = 1;
     public bool IsKinematic;
     public bool UseGravity = true;
 
@@ -25,8 +25,10 @@ public sealed class RigidBody : Component
     /// <summary>The share of its speed that the body loses in a second.</summary>
     public float Drag;
     public float AngularDrag = 0.2f;
-    public float Friction = 0.6f;
-    public float Bounciness;
+    [AtLeast(0)] public float Friction = 0.6f;
+
+    /// <summary>The share of its speed that the body keeps from a contact: 0 stops it dead, and 1 bounces it back whole.</summary>
+    [Fraction] public float Bounciness;
 
     private Pose _previous;
     private Pose _current;

@@ -94,6 +94,16 @@ public sealed class TextTests : IDisposable
     }
 
     [Fact]
+    public void An_outline_far_wider_than_its_letters_is_painted_at_most_an_em_wide()
+    {
+        _layout.Set("M", Plain with { Size = 1, OutlineWidth = 1000 }, default);
+
+        var widest = _layout.GetQuads(40).ToArray().Max(quad => Math.Max(quad.Area.Width, quad.Area.Height));
+
+        Assert.InRange(widest, 1, 4);
+    }
+
+    [Fact]
     public void A_counting_number_allocates_nothing_once_its_digits_are_known()
     {
         // Twice: the runtime settles its own first-use caches on the second pass over new paths.

@@ -12,13 +12,18 @@ internal static class GlyphPictures
 
     private const float LargestEm = 256;
 
+    /// <summary>The widest outline, in ems: wider, and the letter is lost in it, and its picture only grows.</summary>
+    private const float WidestOutline = 1;
+
     private static readonly Dictionary<(Glyph Glyph, int Level, int Outline), (AtlasRegion, Area)> Painted = [];
 
     /// <summary>The letter's picture, and the area it covers in ems from the pen, Y up.</summary>
     public static (AtlasRegion Region, Area Area) Find(Glyph glyph, float pixelsPerEm, float outlineInEms)
     {
         float wanted = Math.Clamp(pixelsPerEm < OversampledBelow ? pixelsPerEm * 1.4f : pixelsPerEm, 12, LargestEm);
-        var key = (glyph, Level: Atlas.LevelOf(wanted), Outline: (int)MathF.Round(outlineInEms * OutlineStepsPerEm));
+        // A thin text with a wide outline would otherwise be painted as a picture of any size.
+        float outline = outlineInEms > 0 ? MathF.Min(outlineInEms, WidestOutline) : 0;
+        var key = (glyph, Level: Atlas.LevelOf(wanted), Outline: (int)MathF.Round(outline * OutlineStepsPerEm));
         if (!Painted.TryGetValue(key, out var picture))
         {
             Painted[key] = picture = Paint(glyph, Atlas.ScaleOf(key.Level), key.Outline / OutlineStepsPerEm);

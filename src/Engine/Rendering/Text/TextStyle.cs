@@ -5,8 +5,11 @@ public record struct TextStyle()
 {
     public const string DefaultIconFolder = "ui/icons";
 
-    /// <summary>The height of the em square.</summary>
-    public float Size = 36;
+    /// <summary>The largest size of a letter, in the units of any box: far more than a screen is high. The game's own are at most 240.</summary>
+    public const float MostSize = 1000;
+
+    /// <summary>The height of the em square. At 0 a letter has no size to lay out or to take its outline from.</summary>
+    [Within(0, MostSize, allowsLowest: false)] public float Size = 36;
 
     /// <summary>When above 0, a text that overflows its box shrinks, but not below this size.</summary>
     public float MinSize;
@@ -26,7 +29,7 @@ public record struct TextStyle()
     /// <summary>A factor on the distance between lines.</summary>
     public float LineSpacing = 1;
 
-    public float OutlineWidth;
+    [Within(0, MostSize)] public float OutlineWidth;
     public Color OutlineColor = Color.Black;
 
     /// <summary>Where the shadow falls, Y up. Zero for no shadow.</summary>

@@ -8,7 +8,7 @@ public sealed class Label : Graphic, ILayoutSource
     private (string? Source, string Text) _capitals;
 
     public string Text = "";
-    public float FontSize = 48;
+    [Within(0, TextStyle.MostSize, allowsLowest: false)] public float FontSize = 48;
 
     /// <summary>When above 0, text that would not fit shrinks, down to this size.</summary>
     public float MinFontSize;
@@ -23,7 +23,7 @@ public sealed class Label : Graphic, ILayoutSource
     public bool Capitals;
 
     public float LineSpacing = 1;
-    public float OutlineWidth;
+    [Within(0, TextStyle.MostSize)] public float OutlineWidth;
     public Color OutlineColor = Color.Black;
     public Vector2 ShadowOffset;
     public Color ShadowColor = new(0, 0, 0, 0.5f);
