@@ -86,6 +86,18 @@ public sealed class ParticleTests : IDisposable
     }
 
     [Fact]
+    public void Floods_played_at_once_keep_no_more_than_all_effects_may_and_make_none_that_cannot_live()
+    {
+        var floods = Enumerable.Range(0, 64).Select(_ => Spawn("flood").Item1).ToList();
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        _engine.Step(10, 1.0 / 60);
+        var seconds = clock.Elapsed.TotalSeconds;
+
+        Assert.InRange(floods.Sum(flood => flood.ParticleCount), ParticleFlock.MostParticlesTogether / 2, ParticleFlock.MostParticlesTogether);
+        Assert.InRange(seconds, 0, 1);
+    }
+
+    [Fact]
     public void A_trail_wears_away_once_it_stops_emitting()
     {
         var trail = new SceneObject("trail").Add<TrailRenderer>();
