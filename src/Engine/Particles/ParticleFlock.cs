@@ -56,9 +56,9 @@ internal sealed class ParticleFlock(ParticleEmitter emitter)
     {
         for (; HasBurstsLeft && time >= emitter.Delay + _burstsDone * emitter.BurstGap; _burstsDone++)
         {
-            // What cannot live is never made: a burst may ask for far more than the flock keeps.
+            // Once all effects are full, what cannot live is never made: a burst may ask for a million.
             var turn = random.Unit();
-            for (var i = 0; i < emitter.Count && !IsFull; i++)
+            for (var i = 0; i < emitter.Count && !IsAllFull; i++)
                 Add(emitter.Create(ref random, turn + (float)i / emitter.Count) with { Frame = frame });
         }
     }
@@ -69,9 +69,9 @@ internal sealed class ParticleFlock(ParticleEmitter emitter)
         var due = MathF.Min(emitter.Rate * seconds + emitter.RatePerUnit * moved.Length(), MostParticles);
         for (_owed += due; _owed >= 1; _owed--)
         {
-            if (IsFull)
+            if (IsAllFull)
             {
-                // The rest would be born into a full flock, and so never live.
+                // The rest would be born while all effects are full, and so never live.
                 _owed %= 1;
                 break;
             }
@@ -110,7 +110,9 @@ internal sealed class ParticleFlock(ParticleEmitter emitter)
         corners[3] = new Vertex(corner + across, region.UvAt(1, 0), color);
     }
 
-    private bool IsFull => _particles.Count >= MostParticles || _together >= MostParticlesTogether;
+    private static bool IsAllFull => _together >= MostParticlesTogether;
+
+    private bool IsFull => _particles.Count >= MostParticles || IsAllFull;
 
     private void Add(in Particle particle)
     {
