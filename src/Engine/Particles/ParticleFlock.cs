@@ -7,6 +7,16 @@ internal sealed class ParticleFlock(ParticleEmitter emitter)
 {
     private const int MostParticles = 256;
 
+    /// <summary>
+    /// The most particles that all effects may keep alive together. Each emitter keeps at most <see cref="MostParticles"/>, but
+    /// a fight plays an effect for each blow, and hundreds of full flocks living for a minute each took the frame past a
+    /// hundred milliseconds. The game's own effects keep a few hundred.
+    /// </summary>
+    internal const int MostParticlesTogether = 8192;
+
+    // Of every flock, since the engine started.
+    private static int _together;
+
     // No more than can live at once: what content asks for may be far more.
     private readonly List<Particle> _particles =
         new((int)Math.Clamp((double)emitter.Count * emitter.Bursts + (emitter.Rate * emitter.Life.Max), 0, MostParticles));
@@ -23,6 +33,7 @@ internal sealed class ParticleFlock(ParticleEmitter emitter)
 
     public void Clear()
     {
+        _together -= _particles.Count;
         _particles.Clear();
         _owed = 0;
     }
@@ -37,6 +48,7 @@ internal sealed class ParticleFlock(ParticleEmitter emitter)
                 particles[alive++] = particle;
         }
 
+        _together -= _particles.Count - alive;
         CollectionsMarshal.SetCount(_particles, alive);
     }
 
@@ -44,8 +56,9 @@ internal sealed class ParticleFlock(ParticleEmitter emitter)
     {
         for (; HasBurstsLeft && time >= emitter.Delay + _burstsDone * emitter.BurstGap; _burstsDone++)
         {
+            // Once all effects are full, what cannot live is never made: a burst may ask for a million.
             var turn = random.Unit();
-            for (var i = 0; i < emitter.Count; i++)
+            for (var i = 0; i < emitter.Count && !IsAllFull; i++)
                 Add(emitter.Create(ref random, turn + (float)i / emitter.Count) with { Frame = frame });
         }
     }
@@ -56,6 +69,13 @@ internal sealed class ParticleFlock(ParticleEmitter emitter)
         var due = MathF.Min(emitter.Rate * seconds + emitter.RatePerUnit * moved.Length(), MostParticles);
         for (_owed += due; _owed >= 1; _owed--)
         {
+            if (IsAllFull)
+            {
+                // The rest would be born while all effects are full, and so never live.
+                _owed %= 1;
+                break;
+            }
+
             var shareAgo = (_owed - 1) / due;
             var then = frame with { Translation = frame.Translation - moved * shareAgo };
             Add(emitter.Create(ref random, random.Unit()) with { Frame = then, Age = seconds * shareAgo });
@@ -90,9 +110,19 @@ internal sealed class ParticleFlock(ParticleEmitter emitter)
         corners[3] = new Vertex(corner + across, region.UvAt(1, 0), color);
     }
 
+    private static bool IsAllFull => _together >= MostParticlesTogether;
+
+    private bool IsFull => _particles.Count >= MostParticles || IsAllFull;
+
     private void Add(in Particle particle)
     {
-        if (_particles.Count < MostParticles && particle.Age < particle.Life)
+        if (!IsFull && particle.Age < particle.Life)
+        {
             _particles.Add(particle);
+            _together++;
+        }
     }
+
+    [Startup(StartupPhase.Reset)]
+    private static void Reset() => _together = 0;
 }

@@ -20,6 +20,11 @@ public sealed class ParticleTests : IDisposable
             components:
               ParticleSystem: {Loop: true, Emitters: [{base: dot, Count: 1000, Bursts: 1000, Rate: 1000, Life: 60}]}
               StopCounter: {}
+            """),
+        ("full", """
+            components:
+              ParticleSystem: {Loop: true, Emitters: [{base: dot, Count: 256, Rate: 1000, Life: 60}]}
+              StopCounter: {}
             """)]);
 
     public void Dispose() => _engine.Dispose();
@@ -83,6 +88,17 @@ public sealed class ParticleTests : IDisposable
 
         Assert.InRange(effect.ParticleCount, 1, 256);
         Assert.InRange(allocated, 0, 1_000_000);
+    }
+
+    [Fact]
+    public void Full_effects_played_at_once_keep_no_more_than_all_effects_may()
+    {
+        var effects = Enumerable.Range(0, 40).Select(_ => Spawn("full").Item1).ToList();
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        _engine.Step(10, 1.0 / 60);
+
+        Assert.InRange(effects.Sum(effect => effect.ParticleCount), ParticleFlock.MostParticlesTogether / 2, ParticleFlock.MostParticlesTogether);
+        Assert.InRange(clock.Elapsed.TotalSeconds, 0, 5);
     }
 
     [Fact]

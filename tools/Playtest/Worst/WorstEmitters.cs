@@ -14,8 +14,10 @@ internal sealed partial class WorstEmitters : WorstPiece
     {
         var count = Use("CountAttribute.Most", CountAttribute.Most);
         var life = UseReal("SecondsAttribute.Most", SecondsAttribute.Most);
-        Use("ParticleFlock.MostParticles", Bound.Of(typeof(ParticleEmitter).Assembly.GetType("Newel.Engine.ParticleFlock")!, "MostParticles"));
-        Unbounded.Add("an emitter's Rate: none but the particles alive; set to 1e30");
+        var flock = typeof(ParticleEmitter).Assembly.GetType("Newel.Engine.ParticleFlock")!;
+        Use("ParticleFlock.MostParticles", Bound.Of(flock, "MostParticles"));
+        Use("ParticleFlock.MostParticlesTogether", Bound.Of(flock, "MostParticlesTogether"));
+        Unbounded.Add("an emitter's Rate: none but the particles alive, each emitter's and all together; set to 1e30");
         var worst = $"Count: {count}\nBursts: {count}\nRate: 1e30\nLife: [{Number(life)}, {Number(life)}]\n";
         var (bytes, entries) = (0L, 0);
         foreach (var file in folder.Files("effects", "*.yaml"))

@@ -118,6 +118,36 @@ internal static class ContentProbe
         }
     }
 
+    /// <summary>
+    /// Every mistake that the game's check finds in the whole folder, some files read as given: where a bound is a total of
+    /// all that the game reads, only the whole tells whether it still takes the content.
+    /// </summary>
+    public static IReadOnlyList<string> Problems(string contentFolder, IReadOnlyDictionary<string, string>? files = null)
+    {
+        var data = Directory.CreateTempSubdirectory("newel-probe-");
+        try
+        {
+            Runtime.Start(new Machine
+            {
+                Clock = new SteppedClock(),
+                DataFolder = data.FullName,
+                GameCode = [Assembly.Load("Newel.Game")],
+                ContentFolder = contentFolder,
+                InlineContent = files?.ToDictionary() ?? [],
+            });
+            return Runtime.ContentFault is { } fault ? [fault.Message] : Assets.CheckAll();
+        }
+        catch (ContentException refused)
+        {
+            return [refused.Message];
+        }
+        finally
+        {
+            Runtime.Shutdown();
+            data.Delete(recursive: true);
+        }
+    }
+
     /// <summary>The game's own files that name one of the files, whose sums count what those hold too.</summary>
     private static IEnumerable<string> ReferringTo(string contentFolder, IEnumerable<string> files)
     {
@@ -134,13 +164,13 @@ internal static class ContentProbe
     }
 
     /// <summary>The largest number from 1 to <paramref name="most"/> whose content the game takes, or 0 if it takes none.</summary>
-    public static int Largest(string contentFolder, int most, Func<int, IReadOnlyDictionary<string, string>> content)
+    public static int Largest(string contentFolder, int most, Func<int, IReadOnlyDictionary<string, string>> content, bool whole = false)
     {
         var (taken, refused) = (0, most + 1);
         while (refused - taken > 1)
         {
             var middle = taken + ((refused - taken) / 2);
-            if (Accepts(contentFolder, content(middle)))
+            if (whole ? Problems(contentFolder, content(middle)).Count == 0 : Accepts(contentFolder, content(middle)))
                 taken = middle;
             else
                 refused = middle;

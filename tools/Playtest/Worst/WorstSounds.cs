@@ -1,9 +1,8 @@
 namespace Newel.Playtest;
 
 /// <summary>
-/// Sounds as long as a sound may last, each clip of as many layers of as many notes, all sounding at once, as its file may
-/// hold. The game's own sounds become such sounds, so that the screens and the fight play them, and as many more files as
-/// the share has room for are read by the launch's check. All are made when read, as the game does with sound.
+/// The game's own sounds, each made a clip of one layer of notes sounding at once, all of them as long and of as many notes
+/// as the sounds read together may hold and be made of: the screens and the fight play them, and the launch makes them all.
 /// </summary>
 internal sealed class WorstSounds : WorstPiece
 {
@@ -11,31 +10,27 @@ internal sealed class WorstSounds : WorstPiece
 
     public override void Write(WorstFolder folder, Share share)
     {
-        var seconds = UseReal("SecondsAttribute.Most", SecondsAttribute.Most);
-        var notes = Use("ContentBounds.LongestList", ContentBounds.LongestList);
-        Use("ContentBounds.MostValues", ContentBounds.MostValues);
-        string Sound(int layers) =>
+        var longest = UseReal("SecondsAttribute.Most", SecondsAttribute.Most);
+        var held = Use("SoundClip.MostHeldSeconds", SoundClip.MostHeldSeconds);
+        var made = Use("SoundClip.MostMadeSeconds", SoundClip.MostMadeSeconds);
+        var most = Use("ContentBounds.LongestList", ContentBounds.LongestList);
+        string Sound(int milliseconds, int notes) =>
             "base: sounds/kit/effect\nAudioClips:\n  - Layers:\n"
-            + $"      - &layer {{Wave: Sine, Length: {Number(seconds)}, NoteGap: 0, Notes: [{string.Join(", ", Enumerable.Repeat("0", notes))}]}}\n"
-            + string.Concat(Enumerable.Repeat("      - *layer\n", layers - 1));
+            + $"      - {{Wave: Sine, Length: {Number(milliseconds / 1000.0)}, NoteGap: 0, Notes: [{string.Join(", ", Enumerable.Repeat("0", notes))}]}}\n";
 
-        // How many layers a clip may have is what its file may hold: the values of its notes, each alias counted whole.
-        var layers = ContentProbe.Largest(folder.Root, ContentBounds.LongestList, count =>
-            new Dictionary<string, string> { ["worst/sounds/probe.yaml"] = Sound(count) });
-        Bounds["layers of a clip, as taken"] = layers;
-        Unbounded.Add("the audio that all sounds make together, and layers × notes × length: none yet");
-        var text = Sound(Math.Max(layers, 1));
-        var played = folder.Files("sounds", "*.yaml").Where(file => folder.Read(file).Contains("AudioClips:", StringComparison.Ordinal))
-            .ToDictionary(file => file, _ => text);
-        var bytes = played.Keys.Sum(file => folder.CostOf(file, text).Bytes);
-        if (bytes <= share.Bytes && ContentProbe.Accepts(folder.Root, played))
-        {
-            foreach (var file in played.Keys)
-                folder.Write(file, text);
-            FilesWritten += played.Count;
-            share = share with { Bytes = share.Bytes - bytes };
-        }
-
-        WriteCopies(folder, share, copy => $"worst/sounds/{copy}.yaml", _ => text);
+        // Every clip that the game reads counts to the totals, so all are probed together: first as long as the seconds held
+        // allow, with as many notes as the seconds made would allow of that, then as many notes as they take.
+        var played = folder.Files("sounds", "*.yaml").Where(file => folder.Read(file).Contains("AudioClips:", StringComparison.Ordinal)).ToArray();
+        IReadOnlyDictionary<string, string> All(int milliseconds, int notes) => played.ToDictionary(file => file, _ => Sound(milliseconds, notes));
+        var ratio = Math.Max(made / held, 1);
+        var length = ContentProbe.Largest(folder.Root, (int)(longest * 1000), ms => All(ms, ratio), whole: true);
+        var notes = ContentProbe.Largest(folder.Root, most, count => All(Math.Max(length, 1), count), whole: true);
+        Bounds["clips, each a sound's"] = played.Length;
+        Bounds["seconds of each clip, as taken"] = length / 1000.0;
+        Bounds["notes of each clip, as taken"] = notes;
+        Bounds["seconds held together"] = played.Length * length / 1000.0;
+        Bounds["seconds of notes made together"] = played.Length * length * notes / 1000.0;
+        var text = Sound(Math.Max(length, 1), Math.Max(notes, 1));
+        WriteCopies(folder, share, copy => played[copy], _ => text, most: played.Length);
     }
 }

@@ -77,6 +77,12 @@ internal sealed class WorstVerb : Command
                 Directory.Delete(content, recursive: true);
             Copy(Machine.FindContentFolder(), content);
             Write(new WorstFolder(content), kinds);
+
+            // Content that the game refuses is no worst content: it never gets to cost what its bounds allow.
+            var problems = ContentProbe.Problems(content);
+            Session.Print(new { check = problems.Count == 0 ? "all load" : "refused", problems = problems.Take(5) });
+            if (problems.Count > 0)
+                return 1;
             if (writeOnly)
                 return 0;
 
