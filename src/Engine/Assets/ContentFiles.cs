@@ -7,8 +7,9 @@ internal sealed class ContentFiles
 {
     public const string Yaml = ".yaml";
 
-    // Nodes never change, so engines that run one after another share the parsing.
-    private static readonly Dictionary<string, ContentNode> Parsed = [];
+    // Nodes never change, so engines that run one after another share the parsing of a file whose text is as it was: a file
+    // may be written between them, and each engine reads and counts what is there now.
+    private static readonly Dictionary<string, (string Text, ContentNode Node)> Parsed = [];
 
     private readonly Machine _machine;
     private readonly SortedDictionary<string, string> _fileByName = new(StringComparer.Ordinal);
@@ -120,8 +121,12 @@ internal sealed class ContentFiles
             return new ContentParser(file, text).Parse();
 
         var path = Path.Combine(_machine.ContentFolder, file);
-        if (!Parsed.TryGetValue(path, out var node))
-            Parsed[path] = node = new ContentParser(file, ReadText(file)).Parse();
+        text = ReadText(file);
+        if (Parsed.TryGetValue(path, out var parsed) && parsed.Text == text)
+            return parsed.Node;
+
+        var node = new ContentParser(file, text).Parse();
+        Parsed[path] = (text, node);
         return node;
     }
 

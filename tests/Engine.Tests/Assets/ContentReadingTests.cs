@@ -1,3 +1,5 @@
+using System.IO;
+
 namespace Newel.Tests;
 
 public class ContentReadingTests
@@ -148,6 +150,31 @@ public class ContentReadingTests
     public void Content_past_a_bound_of_the_reader_is_refused_where_it_passes_it(string text, string expected)
     {
         Assert.Equal(expected, Assert.Throws<ContentException>(() => new ContentParser("bad.yaml", text).Parse()).Message);
+    }
+
+    /// <summary>
+    /// A tool that writes content and checks it in one process starts an engine after each change: what the next one reads,
+    /// and counts against its bounds, is the file as it is now.
+    /// </summary>
+    [Fact]
+    public void A_file_rewritten_between_engines_is_read_as_it_is_now()
+    {
+        var folder = Directory.CreateTempSubdirectory("newel-content-");
+        try
+        {
+            var file = Path.Combine(folder.FullName, "heavy.yaml");
+            File.WriteAllText(file, "type: Mesh\nPieces: [{Shape: Quad}]\n");
+            using var engine = new TestEngine(configure: machine => machine with { ContentFolder = folder.FullName });
+            Assert.Equal(4, Assets.Load<Mesh>("heavy").CountedPoints);
+
+            engine.Restart(whileStopped: () => File.WriteAllText(file, "type: Mesh\nPieces: [{Shape: Quad, Repeat: {Count: 3}}]\n"));
+
+            Assert.Equal(12, Assets.Load<Mesh>("heavy").CountedPoints);
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
     }
 
     [Fact]
