@@ -256,8 +256,10 @@ public class ContentTests
         "settings/balancing.yaml", "EnemyHpPerWaveFormula: (90 + 10 * level) / 100", "EnemyHpPerWaveFormula: rand(1, 1 / 0)",
         "settings/balancing.yaml:10: EnemyHpPerWaveFormula: the formula 'rand(1, 1 / 0)' gives Infinity at wave 1, but must be above 0")]
     [InlineData(
-        "mods/loop", "(loop)", "",
+        "mods/fan", "(fan)", "",
         "the content folder holds more than 10000 files and folders, counting each wherever a link leads to it, and may hold no more")]
+    [InlineData("samples/parts/advertising.yaml", "(folder link)", ".", "samples/parts/advertising.yaml: cannot be read: it is a link to a folder that holds it")]
+    [InlineData("samples/parts/up", "(folder link)", "../..", "samples/parts/up: cannot be read: it is a link to a folder that holds it")]
     [InlineData("samples", "(unreadable)", "", "samples/: cannot be read: permission to read it is denied")]
     [MemberData(nameof(PastTheReadersBounds))]
     [InlineData(
@@ -898,11 +900,20 @@ public class ContentTests
                 for (var i = 0; i < 100; i++)
                     File.WriteAllText(Path.Combine(path, $"s{i:d2}.yaml"), broken);
                 break;
-            case "(loop)":
-                // Two links back into the folder that holds them: every folder under it is listed twice over, without end.
-                Directory.CreateDirectory(path);
-                File.CreateSymbolicLink(Path.Combine(path, "again"), ".");
-                File.CreateSymbolicLink(Path.Combine(path, "and again"), ".");
+            case "(fan)":
+                // A hundred links to one folder of a hundred files, each file counted once for each link that leads to it.
+                Directory.CreateDirectory(Path.Combine(path, "links"));
+                Directory.CreateDirectory(Path.Combine(path, "files"));
+                for (var i = 0; i < 100; i++)
+                {
+                    File.WriteAllText(Path.Combine(path, "files", $"{i}.txt"), "");
+                    Directory.CreateSymbolicLink(Path.Combine(path, "links", $"{i}"), "../files");
+                }
+
+                break;
+            case "(folder link)":
+                File.Delete(path);
+                Directory.CreateSymbolicLink(path, broken);
                 break;
             case "(endless)":
                 // Reports a size of 0, as the files that the system makes up as they are read, and reads on past any bound.

@@ -18,10 +18,11 @@ public static class ContentFolder
         while (pending.TryPop(out var next))
         {
             var path = Path.Combine(contentFolder, next);
+            string? holder = null;
             try
             {
-                // Counted as they come, so that neither a folder of a million files nor links that lead back into their own
-                // folders can hold the start.
+                // Counted as they come, so that neither a folder of a million files nor links that lead from folder to folder
+                // and back can hold the start.
                 foreach (var file in Directory.EnumerateFiles(path, pattern))
                 {
                     files.Add(file);
@@ -32,7 +33,14 @@ public static class ContentFolder
                 {
                     foreach (var inner in Directory.EnumerateDirectories(path))
                     {
-                        pending.Push(Path.GetRelativePath(contentFolder, inner));
+                        var named = Path.GetRelativePath(contentFolder, inner);
+
+                        // A link to the folder that holds it, or to one above, holds itself: it would be listed inside
+                        // itself until the system gives up, in a name repeated as many times.
+                        if (new FileInfo(inner).LinkTarget != null && Holds(RealPath(inner), holder ??= RealPath(path)))
+                            throw new ContentException($"{named.Replace('\\', '/')}: cannot be read: it is a link to a folder that holds it");
+
+                        pending.Push(named);
                         Count(ref entries);
                     }
                 }
@@ -45,6 +53,38 @@ public static class ContentFolder
         }
 
         return files;
+    }
+
+    /// <summary>Whether the folder is the other, or holds it at any depth.</summary>
+    private static bool Holds(string? folder, string? other) =>
+        folder != null && other != null && (other == folder || other.StartsWith(
+            Path.EndsInDirectorySeparator(folder) ? folder : folder + Path.DirectorySeparatorChar, StringComparison.Ordinal));
+
+    /// <summary>The path with every link along it followed; nothing when the links lead on too far to follow.</summary>
+    private static string? RealPath(string path)
+    {
+        var links = 0;
+        return RealPath(path, ref links);
+    }
+
+    private static string? RealPath(string path, ref int links)
+    {
+        path = Path.GetFullPath(path);
+        var parent = Path.GetDirectoryName(path);
+        if (parent == null)
+            return path;
+
+        var real = RealPath(parent, ref links);
+        if (real == null)
+            return null;
+
+        real = Path.Combine(real, Path.GetFileName(path));
+        var target = new FileInfo(real).LinkTarget;
+        if (target == null)
+            return real;
+
+        // The system itself gives up on a path that follows more than 40 links.
+        return ++links <= 40 ? RealPath(Path.Combine(Path.GetDirectoryName(real)!, target), ref links) : null;
     }
 
     private static void Count(ref int entries)
