@@ -24,8 +24,6 @@ internal static partial class ContentTrial
     /// <summary>Far longer than a bot's run takes at a fixed step, which is under a minute.</summary>
     private static readonly TimeSpan LongestLaunch = TimeSpan.FromMinutes(5);
 
-    private static readonly TimeSpan Look = TimeSpan.FromMilliseconds(100);
-
     private static readonly System.Threading.Lock Printing = new();
 
     private enum Outcome
@@ -245,73 +243,9 @@ internal static partial class ContentTrial
     }
 
     internal static (int? Exit, List<string> Output, List<string> Errors, long Peak, bool IsOverMemory) Launch(
-        string folder, int world, int seed)
-    {
-        var start = new ProcessStartInfo(Environment.ProcessPath!) { RedirectStandardOutput = true, RedirectStandardError = true };
-        if (Path.GetFileNameWithoutExtension(Environment.ProcessPath) == "dotnet")
-            start.ArgumentList.Add(Assembly.GetEntryAssembly()!.Location);
-        foreach (var argument in new[] { "faults", "content-player", "--content", folder, "--world", $"{world}", "--seed", $"{seed}" })
-            start.ArgumentList.Add(argument);
-
-        var (output, errors) = (new List<string>(), new List<string>());
-        using var child = Process.Start(start)!;
-        child.OutputDataReceived += (_, line) => Keep(output, line.Data);
-        child.ErrorDataReceived += (_, line) => Keep(errors, line.Data);
-        child.BeginOutputReadLine();
-        child.BeginErrorReadLine();
-
-        var (peak, isOverMemory) = (0L, false);
-        var watch = Stopwatch.StartNew();
-        while (!child.WaitForExit(Look))
-        {
-            var (resident, highest) = Memory(child.Id);
-            peak = Math.Max(peak, highest);
-            isOverMemory = resident >= MemoryLimit || highest >= MemoryLimit;
-            if (isOverMemory || watch.Elapsed > LongestLaunch)
-            {
-                child.Kill(entireProcessTree: true);
-                child.WaitForExit();
-                lock (errors)
-                    return (null, output, [.. errors], peak, isOverMemory);
-            }
-        }
-
-        child.WaitForExit();
-        lock (errors)
-            return (child.ExitCode, output, [.. errors], peak, false);
-    }
-
-    private static void Keep(List<string> lines, string? line)
-    {
-        if (line is null)
-            return;
-        lock (lines)
-            lines.Add(line);
-    }
-
-    /// <returns>The resident memory of the process now, and at its highest so far; 0 once it has gone.</returns>
-    internal static (long Resident, long Highest) Memory(int process)
-    {
-        try
-        {
-            var (resident, highest) = (0L, 0L);
-            foreach (var line in File.ReadLines($"/proc/{process}/status"))
-            {
-                if (line.StartsWith("VmRSS:", StringComparison.Ordinal))
-                    resident = Kilobytes(line) * 1024;
-                else if (line.StartsWith("VmHWM:", StringComparison.Ordinal))
-                    highest = Kilobytes(line) * 1024;
-            }
-
-            return (resident, highest);
-        }
-        catch (IOException)
-        {
-            return (0, 0);
-        }
-    }
-
-    private static long Kilobytes(string line) => long.Parse(line.Split(' ', StringSplitOptions.RemoveEmptyEntries)[1]);
+        string folder, int world, int seed) =>
+        PlayerLaunch.Run(
+            ["faults", "content-player", "--content", folder, "--world", $"{world}", "--seed", $"{seed}"], MemoryLimit, LongestLaunch);
 
     /// <summary>The world, counted from 1, that a change to the file is played in.</summary>
     private static int PlayedWorld(string file) => WorldOf().Match(file) is { Success: true } match ? int.Parse(match.Groups[1].Value) : 1;

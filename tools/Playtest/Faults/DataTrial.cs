@@ -23,8 +23,6 @@ internal static class DataTrial
 
     private static readonly TimeSpan LongestLaunch = TimeSpan.FromSeconds(60);
 
-    private static readonly TimeSpan Look = TimeSpan.FromMilliseconds(100);
-
     private static readonly System.Threading.Lock Printing = new();
 
     private static readonly string[] Kinds =
@@ -298,73 +296,9 @@ internal static class DataTrial
     }
 
     private static (int? Exit, List<string> Output, List<string> Errors, long Peak, bool IsOverMemory) Launch(
-        string folder, bool isSample, int seed)
-    {
-        var start = new ProcessStartInfo(Environment.ProcessPath!) { RedirectStandardOutput = true, RedirectStandardError = true };
-        if (Path.GetFileNameWithoutExtension(Environment.ProcessPath) == "dotnet")
-            start.ArgumentList.Add(Assembly.GetEntryAssembly()!.Location);
-        foreach (var argument in new[] { "faults", "data-player", "--data-dir", folder, "--seed", $"{seed}" })
-            start.ArgumentList.Add(argument);
-        if (isSample)
-            start.ArgumentList.Add("--sample");
-
-        var (output, errors) = (new List<string>(), new List<string>());
-        using var child = Process.Start(start)!;
-        child.OutputDataReceived += (_, line) => Keep(output, line.Data);
-        child.ErrorDataReceived += (_, line) => Keep(errors, line.Data);
-        child.BeginOutputReadLine();
-        child.BeginErrorReadLine();
-
-        var (peak, isOverMemory) = (0L, false);
-        var watch = Stopwatch.StartNew();
-        while (!child.WaitForExit(Look))
-        {
-            var (resident, highest) = Memory(child.Id);
-            peak = Math.Max(peak, highest);
-            isOverMemory = resident >= MemoryLimit || highest >= MemoryLimit;
-            if (isOverMemory || watch.Elapsed > LongestLaunch)
-            {
-                child.Kill(entireProcessTree: true);
-                child.WaitForExit();
-                lock (errors)
-                    return (null, output, [.. errors], peak, isOverMemory);
-            }
-        }
-
-        child.WaitForExit();
-        lock (errors)
-            return (child.ExitCode, output, [.. errors], peak, false);
-    }
-
-    private static void Keep(List<string> lines, string? line)
-    {
-        if (line is null)
-            return;
-        lock (lines)
-            lines.Add(line);
-    }
-
-    /// <returns>The resident memory of the process now, and at its highest so far; 0 once it has gone.</returns>
-    private static (long Resident, long Highest) Memory(int process)
-    {
-        try
-        {
-            var (resident, highest) = (0L, 0L);
-            foreach (var line in File.ReadLines($"/proc/{process}/status"))
-            {
-                if (line.StartsWith("VmRSS:", StringComparison.Ordinal))
-                    resident = Kilobytes(line) * 1024;
-                else if (line.StartsWith("VmHWM:", StringComparison.Ordinal))
-                    highest = Kilobytes(line) * 1024;
-            }
-
-            return (resident, highest);
-        }
-        catch (IOException)
-        {
-            return (0, 0);
-        }
-    }
-
-    private static long Kilobytes(string line) => long.Parse(line.Split(' ', StringSplitOptions.RemoveEmptyEntries)[1]);
+        string folder, bool isSample, int seed) =>
+        PlayerLaunch.Run(
+            ["faults", "data-player", "--data-dir", folder, "--seed", $"{seed}", .. isSample ? ["--sample"] : Array.Empty<string>()],
+            MemoryLimit,
+            LongestLaunch);
 }

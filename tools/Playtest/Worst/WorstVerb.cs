@@ -159,7 +159,7 @@ internal sealed class WorstVerb : Command
             while (!game.HasExited && clock.Elapsed.TotalSeconds < (home ?? GiveUpSeconds) + (home is null ? 0 : watch)
                    && peak < MemoryLimitMb * (1 << 20))
             {
-                peak = Math.Max(peak, ContentTrial.Memory(game.Id).Highest);
+                peak = Math.Max(peak, PlayerLaunch.Memory(game.Id).Highest);
                 window ??= FindWindow();
                 if (home is null && window is not null)
                 {
